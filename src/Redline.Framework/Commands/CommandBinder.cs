@@ -34,7 +34,7 @@ public class CommandBinder : ICommandBinder
 
     public void ReactTo(object key, IEvent evt)
     {
-        if (!bindings.TryGetValue(key, out var binding) || binding.CommandTypes.Count == 0)
+        if (!bindings.TryGetValue(key, out var binding))
         {
             return;
         }
@@ -43,6 +43,11 @@ public class CommandBinder : ICommandBinder
         {
             // Gone before it runs, so a dispatch of the same key from inside the run cannot start it again.
             bindings.Remove(key);
+        }
+
+        if (binding.CommandTypes.Count == 0)
+        {
+            return;
         }
 
         binding.TakeRun(this).Start(evt);
