@@ -1,5 +1,5 @@
 using Redline.Engine;
-using Redline.Game.Frontend.Garage;
+using Redline.Game.Frontend.Garage.Data;
 using Redline.Game.Ride.Traffic;
 
 namespace Redline.Game.Core.Models;
