@@ -8,6 +8,12 @@ public partial class Context
     private static readonly List<View> PendingViews = new();
     private static Context? firstContext;
 
+    static Context()
+    {
+        // A new engine runtime starts a new run: no context and no waiting views carry over.
+        EngineRuntime.Created += static _ => ResetStatics();
+    }
+
     /// <summary>The first context made in the run (while its view lives): views without a context view above them use it.</summary>
     public static Context? FirstContext => firstContext != null && firstContext.contextView ? firstContext : null;
 

@@ -6,6 +6,11 @@ namespace Redline.Game.Core.Entry;
 /// <summary>Static access to the root bus for objects outside the context (no game code uses it at present).</summary>
 public partial class MainContextView
 {
+    static MainContextView()
+    {
+        EngineRuntime.Created += static _ => ResetStatics();
+    }
+
     public static void DispatchContextEvent(object eventType)
     {
         if (TryGetDispatcher(out var bus))
