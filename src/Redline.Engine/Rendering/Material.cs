@@ -38,6 +38,15 @@ public sealed class Material : EngineObject
 
     public ShaderKind Kind { get; set; }
 
+    /// <inheritdoc/>
+    internal override void CopyAssetFrom(EngineObject source)
+    {
+        if (source is Material other)
+        {
+            CopyPropertiesFrom(other);
+        }
+    }
+
     /// <summary>Main colour (white by default); alpha is the opacity for <see cref="ShaderKind.Transparent"/>.</summary>
     public Color Color { get; set; } = Color.White;
 

@@ -23,6 +23,25 @@ public sealed partial class Mesh
         return copy;
     }
 
+    /// <inheritdoc/>
+    internal override void CopyAssetFrom(EngineObject source)
+    {
+        if (source is not Mesh other)
+        {
+            return;
+        }
+
+        Mesh copy = other.Copy();
+        vertices = copy.vertices;
+        normals = copy.normals;
+        colors = copy.colors;
+        uv = copy.uv;
+        subMeshes = copy.subMeshes;
+        bounds = copy.bounds;
+        IsDynamic = copy.IsDynamic;
+        Touch();
+    }
+
     /// <summary>
     /// Replaces this mesh with the parts, each moved by its matrix (normals by its rotation and scale).
     /// With <paramref name="mergeSubMeshes"/> all triangles go into one sub-mesh; otherwise each part (or each

@@ -43,6 +43,7 @@ public sealed partial class Mesh
     /// vertices (new ones get zero normals, white and zero coordinates); it throws when an index would point past
     /// the new end, so clear or replace the triangles first when shrinking.
     /// </summary>
+    [System.Runtime.CompilerServices.OverloadResolutionPriority(1)]
     public void SetVertices(ReadOnlySpan<Vector3> positions)
     {
         if (positions.Length != vertices.Length)
