@@ -9,7 +9,12 @@ public sealed class Material : EngineObject
 {
     private readonly Dictionary<int, Color> extraColors = new();
 
-    public Material(ShaderKind kind = ShaderKind.Lit)
+    public Material()
+        : this(ShaderKind.Lit)
+    {
+    }
+
+    public Material(ShaderKind kind)
     {
         Name = "Material";
         Kind = kind;
