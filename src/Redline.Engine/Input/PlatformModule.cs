@@ -11,7 +11,10 @@ namespace Redline.Engine;
 /// </summary>
 internal static class PlatformModule
 {
+    // The engine's own built-in parts hook the runtime's creation before any runtime exists.
+#pragma warning disable CA2255
     [ModuleInitializer]
+#pragma warning restore CA2255
     internal static void Initialize() => EngineRuntime.Created += Attach;
 
     private static void Attach(EngineRuntime runtime)

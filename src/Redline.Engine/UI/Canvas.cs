@@ -8,6 +8,7 @@ namespace Redline.Engine.UI;
 public sealed class Canvas : MonoBehaviour
 {
     private static int nextSerial;
+    [SerializeField]
     private RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
 
     internal readonly List<Graphic> Graphics = new();
@@ -20,12 +21,15 @@ public sealed class Canvas : MonoBehaviour
     }
 
     /// <summary>Higher orders are drawn later (on top) and take pointer hits first.</summary>
+    [field: SerializeField]
     public int SortingOrder { get; set; }
 
     /// <summary>Distance from the camera of a camera canvas, world units; nearer camera canvases draw on top.</summary>
+    [field: SerializeField]
     public float PlaneDistance { get; set; } = 100f;
 
     /// <summary>The camera of a camera canvas (kept for the game; drawing does not need it).</summary>
+    [field: SerializeField]
     public Component? WorldCamera { get; set; }
 
     /// <summary>Pixels per canvas unit, set by the canvas scaler (1 without one).</summary>

@@ -7,6 +7,7 @@ namespace Redline.Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : MonoBehaviour
 {
+    [SerializeField]
     private float alpha = 1f;
 
     /// <summary>Alpha factor 0…1.</summary>
@@ -16,11 +17,16 @@ public sealed class CanvasGroup : MonoBehaviour
         set => alpha = Mathf.Clamp01(value);
     }
 
+    [field: SerializeField]
+
     public bool Interactable { get; set; } = true;
+
+    [field: SerializeField]
 
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>When true, groups above this one do not apply to its subtree.</summary>
+    [field: SerializeField]
     public bool IgnoreParentGroups { get; set; }
 
     internal override void OnEngineAwake()

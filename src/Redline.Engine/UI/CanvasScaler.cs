@@ -6,15 +6,19 @@ namespace Redline.Engine.UI;
 /// </summary>
 public sealed class CanvasScaler : MonoBehaviour
 {
+    [field: SerializeField]
     public ScaleMode UiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
 
     /// <summary>The resolution the layout was made for, pixels.</summary>
+    [field: SerializeField]
     public Vector2 ReferenceResolution { get; set; } = new(1280f, 720f);
 
     /// <summary>0 = match width, 1 = match height.</summary>
+    [field: SerializeField]
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
     /// <summary>The factor for <see cref="ScaleMode.ConstantPixelSize"/>.</summary>
+    [field: SerializeField]
     public float ScaleFactor { get; set; } = 1f;
 
     public float ComputeScaleFactor(float screenWidth, float screenHeight)

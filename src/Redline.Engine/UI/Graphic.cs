@@ -7,6 +7,7 @@ namespace Redline.Engine.UI;
 /// </summary>
 public abstract class Graphic : MonoBehaviour
 {
+    [SerializeField]
     private Color color = Color.White;
     private Color tint = Color.White;
     private Color fadeFrom;
@@ -38,6 +39,7 @@ public abstract class Graphic : MonoBehaviour
     }
 
     /// <summary>Whether pointers can hit this graphic (and so the widgets on and above it).</summary>
+    [field: SerializeField]
     public bool RaycastTarget { get; set; } = true;
 
     public RectTransform RectTransform => RectTransformUpgrade.Ensure(GameObject);

@@ -6,25 +6,35 @@ namespace Redline.Engine.UI;
 /// </summary>
 public class Image : Graphic
 {
+    [SerializeField]
     private float fillAmount = 1f;
 
     /// <summary>The shapes to draw; none draws the rectangle itself.</summary>
+    [field: SerializeField]
     public Sprite? Sprite { get; set; }
+
+    [field: SerializeField]
 
     public ImageType Type { get; set; } = ImageType.Simple;
 
     /// <summary>Corner radius of the plain rectangle, canvas units (0 = square corners).</summary>
+    [field: SerializeField]
     public float CornerRadius { get; set; }
 
     /// <summary>Draws the sprite at its own aspect, centred, instead of stretching it.</summary>
+    [field: SerializeField]
     public bool PreserveAspect { get; set; }
+
+    [field: SerializeField]
 
     public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
 
     /// <summary>Where the fill starts; see <see cref="UI.FillMethod"/> for the values.</summary>
+    [field: SerializeField]
     public int FillOrigin { get; set; }
 
     /// <summary>Direction of radial fills.</summary>
+    [field: SerializeField]
     public bool FillClockwise { get; set; } = true;
 
     /// <summary>Part drawn when <see cref="Type"/> is filled, 0…1.</summary>

@@ -10,6 +10,7 @@ namespace Redline.Engine.UI;
 public class InputField : Selectable, IPointerClickHandler
 {
     private readonly StringBuilder edit = new();
+    [SerializeField]
     private string text = string.Empty;
     private string textAtFocus = string.Empty;
 
@@ -23,15 +24,22 @@ public class InputField : Selectable, IPointerClickHandler
     public UIEvent<string> OnSubmit { get; } = new();
 
     /// <summary>The label that shows the text.</summary>
+    [field: SerializeField]
     public UIText? TextComponent { get; set; }
 
     /// <summary>Shown while the field is empty and not focused.</summary>
+    [field: SerializeField]
     public Graphic? Placeholder { get; set; }
+
+    [field: SerializeField]
 
     public ContentType ContentType { get; set; } = ContentType.Standard;
 
     /// <summary>Most characters kept; 0 = no limit.</summary>
+    [field: SerializeField]
     public int CharacterLimit { get; set; }
+
+    [field: SerializeField]
 
     public bool ReadOnly { get; set; }
 

@@ -4,6 +4,7 @@ namespace Redline.Engine;
 
 public sealed partial class RectTransform
 {
+    [SerializeField]
     private Rect rect = new(-50f, -50f, 100f, 100f);
     private bool layoutDirty = true;
     private int version = 1;

@@ -10,10 +10,15 @@ namespace Redline.Engine;
 /// </summary>
 public sealed partial class RectTransform : Transform
 {
+    [SerializeField]
     private Vector2 anchorMin = new(0.5f, 0.5f);
+    [SerializeField]
     private Vector2 anchorMax = new(0.5f, 0.5f);
+    [SerializeField]
     private Vector2 pivot = new(0.5f, 0.5f);
+    [SerializeField]
     private Vector2 anchoredPosition;
+    [SerializeField]
     private Vector2 sizeDelta = new(100f, 100f);
 
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>

@@ -6,6 +6,7 @@ namespace Redline.Engine.UI;
 /// </summary>
 public class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
+    [SerializeField]
     private bool interactable = true;
     private bool groupInteractable = true;
     private SelectionState shownState = SelectionState.Normal;
@@ -24,11 +25,16 @@ public class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUpHandler,
         }
     }
 
+    [field: SerializeField]
+
     public Transition Transition { get; set; } = Transition.ColorTint;
+
+    [field: SerializeField]
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
     /// <summary>The graphic tinted by the state; the graphic on the same object when not set.</summary>
+    [field: SerializeField]
     public Graphic? TargetGraphic { get; set; }
 
     public RectTransform RectTransform => RectTransformUpgrade.Ensure(GameObject);

@@ -7,18 +7,26 @@ namespace Redline.Engine.UI;
 /// </summary>
 public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
 {
+    [SerializeField]
     private float minValue;
+    [SerializeField]
     private float maxValue = 1f;
+    [SerializeField]
     private bool wholeNumbers;
+    [SerializeField]
     private float value;
 
     public UIEvent<float> OnValueChanged { get; } = new();
 
     /// <summary>Stretched along the slider up to the value.</summary>
+    [field: SerializeField]
     public RectTransform? FillRect { get; set; }
 
     /// <summary>Placed at the value; its parent is the area pointer positions are measured in.</summary>
+    [field: SerializeField]
     public RectTransform? HandleRect { get; set; }
+
+    [field: SerializeField]
 
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 

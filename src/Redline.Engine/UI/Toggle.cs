@@ -6,13 +6,16 @@ namespace Redline.Engine.UI;
 /// </summary>
 public class Toggle : Selectable, IPointerClickHandler
 {
+    [SerializeField]
     private bool isOn;
+    [SerializeField]
     private ToggleGroup? group;
 
     /// <summary>Runs once per change with the new state.</summary>
     public UIEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>The check mark, shown while the toggle is on.</summary>
+    [field: SerializeField]
     public Graphic? Graphic { get; set; }
 
     /// <summary>Whether the toggle is on. Setting the same value does nothing; another value runs the handlers.</summary>

@@ -10,9 +10,12 @@ public class ToggleGroup : MonoBehaviour
 {
     private readonly List<Toggle> toggles = new();
 
+    [field: SerializeField]
+
     public bool AllowSwitchOff { get; set; }
 
     /// <summary>Whether toggles turned off by the group run their change handlers (with false). Off by default.</summary>
+    [field: SerializeField]
     public bool NotifySwitchedOff { get; set; }
 
     public IReadOnlyList<Toggle> Toggles => toggles;

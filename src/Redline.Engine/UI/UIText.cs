@@ -10,13 +10,21 @@ namespace Redline.Engine.UI;
 public class UIText : Graphic
 {
     private readonly TextGenerator generator = new();
+    [SerializeField]
     private string text = string.Empty;
+    [SerializeField]
     private float fontSize = 14f;
+    [SerializeField]
     private bool bold;
+    [SerializeField]
     private TextAnchor alignment = TextAnchor.UpperLeft;
+    [SerializeField]
     private HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
+    [SerializeField]
     private VerticalWrapMode verticalOverflow = VerticalWrapMode.Overflow;
+    [SerializeField]
     private bool richText = true;
+    [SerializeField]
     private float lineSpacing = 1f;
     private bool dirty = true;
     private float laidOutWidth = -1f;
