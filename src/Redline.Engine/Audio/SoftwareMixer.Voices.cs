@@ -101,6 +101,15 @@ internal sealed partial class SoftwareMixer
         }
     }
 
+    /// <summary>Copies the latest reports of the first <c>destination.Length</c> slots in one lock.</summary>
+    public void CopyStatuses(Span<VoiceStatus> destination)
+    {
+        lock (gate)
+        {
+            status.AsSpan(0, destination.Length).CopyTo(destination);
+        }
+    }
+
     private void Commit(int slot)
     {
         lock (gate)
