@@ -5,7 +5,7 @@ namespace Redline.Engine.Audio;
 /// Clips are shared assets; the mixer reads their samples from the audio thread, so the sample count never changes
 /// after creation (<see cref="SetData"/> overwrites in place).
 /// </summary>
-public sealed class AudioClip
+public sealed class AudioClip : EngineObject
 {
     private readonly float[] data;
 
@@ -17,8 +17,6 @@ public sealed class AudioClip
         Frequency = frequency;
         Samples = data.Length / channels;
     }
-
-    public string Name { get; set; }
 
     /// <summary>Channels per frame: 1 (mono) or 2 (stereo, left first).</summary>
     public int Channels { get; }
@@ -85,8 +83,6 @@ public sealed class AudioClip
         samples[..count].CopyTo(target);
         return count;
     }
-
-    public override string ToString() => Name;
 
     private static void ValidateFormat(int channels, int frequency)
     {

@@ -96,11 +96,8 @@ public sealed partial class AudioMixer
             return;
         }
 
-        TransitionStarted?.Invoke(this);
+        AudioSystem.Current.TrackTransition(this);
     }
-
-    /// <summary>Raised when a timed transition begins, so the audio system advances this mixer each frame.</summary>
-    internal static event Action<AudioMixer>? TransitionStarted;
 
     /// <summary>Advances a running transition by <paramref name="deltaSeconds"/> of this mixer's clock.</summary>
     internal void Advance(float deltaSeconds)

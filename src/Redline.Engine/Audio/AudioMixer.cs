@@ -4,7 +4,7 @@ namespace Redline.Engine.Audio;
 /// A mixer asset: a tree of groups under "Master", snapshots (gain presets per group) and exposed parameters that
 /// name a group's volume in dB. Used from the main thread only; the audio system reads the resulting gains each frame.
 /// </summary>
-public sealed partial class AudioMixer
+public sealed partial class AudioMixer : EngineObject
 {
     /// <summary>Name of the root group.</summary>
     public const string MasterName = "Master";
@@ -24,8 +24,6 @@ public sealed partial class AudioMixer
         Master = AddGroup(MasterName, null);
         StartSnapshot = CreateSnapshot("Snapshot");
     }
-
-    public string Name { get; set; }
 
     /// <summary>The root group.</summary>
     public AudioMixerGroup Master { get; }
@@ -124,8 +122,6 @@ public sealed partial class AudioMixer
         gainsDirty = true;
         return true;
     }
-
-    public override string ToString() => Name;
 
     internal float GetGroupVolume(int index) => overridden[index] ? overrides[index] : snapshotVolumes[index];
 

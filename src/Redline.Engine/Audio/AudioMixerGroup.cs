@@ -4,7 +4,7 @@ namespace Redline.Engine.Audio;
 /// A bus of an <see cref="AudioMixer"/>: sources routed here are scaled by this group's volume and by every parent's
 /// volume up to "Master".
 /// </summary>
-public sealed class AudioMixerGroup
+public sealed class AudioMixerGroup : EngineObject
 {
     private readonly List<AudioMixerGroup> children = new();
 
@@ -14,11 +14,8 @@ public sealed class AudioMixerGroup
         Name = name;
         Parent = parent;
         Index = index;
-        Path = parent is null ? name : parent.Path + "/" + name;
         parent?.children.Add(this);
     }
-
-    public string Name { get; }
 
     /// <summary>The mixer this group belongs to.</summary>
     public AudioMixer AudioMixer { get; }
@@ -29,7 +26,7 @@ public sealed class AudioMixerGroup
     public IReadOnlyList<AudioMixerGroup> Children => children;
 
     /// <summary>Names from "Master" down to this group, joined by '/'.</summary>
-    public string Path { get; }
+    public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
 
     internal int Index { get; }
 

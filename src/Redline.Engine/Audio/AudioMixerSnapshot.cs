@@ -1,7 +1,7 @@
 namespace Redline.Engine.Audio;
 
 /// <summary>A gain preset of an <see cref="AudioMixer"/>: one volume in dB per group.</summary>
-public sealed class AudioMixerSnapshot
+public sealed class AudioMixerSnapshot : EngineObject
 {
     private float[] volumes;
 
@@ -11,8 +11,6 @@ public sealed class AudioMixerSnapshot
         Name = name;
         volumes = new float[Math.Max(4, groupCount)];
     }
-
-    public string Name { get; }
 
     public AudioMixer AudioMixer { get; }
 
@@ -33,8 +31,6 @@ public sealed class AudioMixerSnapshot
     /// <summary>Moves the mixer to this snapshot over <paramref name="timeToReach"/> seconds.</summary>
     public void TransitionTo(float timeToReach) =>
         AudioMixer.TransitionToSnapshots(new[] { this }, new[] { 1f }, timeToReach);
-
-    public override string ToString() => Name;
 
     internal float GetVolume(int index) => volumes[index];
 
