@@ -54,7 +54,22 @@ public sealed partial class AudioSystem : IEngineSystem
     public long RenderedFrames => Mixer.RenderedFrames;
 
     /// <summary>The listener that hears the scene: the first enabled one. Null when there is none.</summary>
-    public AudioListener? ActiveListener => listeners.Count > 0 ? listeners[0] : null;
+    public AudioListener? ActiveListener
+    {
+        get
+        {
+            for (int i = 0; i < listeners.Count; i++)
+            {
+                // One waiting for its end-of-frame destruction no longer counts.
+                if (listeners[i])
+                {
+                    return listeners[i];
+                }
+            }
+
+            return null;
+        }
+    }
 
     internal SoftwareMixer Mixer { get; }
 

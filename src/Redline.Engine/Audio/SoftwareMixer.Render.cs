@@ -64,7 +64,8 @@ internal sealed partial class SoftwareMixer
             s.Playing = false;
         }
 
-        if (!s.Playing || p.Paused || (listenerPaused && !p.IgnoreListenerPause) || frames == 0)
+        // A voice at pitch 0 stands still and is silent (holding one sample would be a click and a DC offset).
+        if (!s.Playing || p.Paused || (listenerPaused && !p.IgnoreListenerPause) || frames == 0 || p.Rate == 0)
         {
             return;
         }

@@ -83,5 +83,8 @@ public class AudioSpatialTests : AudioFixture
 
         first.Enabled = false;
         Assert.Same(second, Audio.ActiveListener);
+
+        EngineObject.Destroy(second.GameObject); // gone for hearing at once, removed at the end of the frame
+        Assert.Equal(new Vector3(0f, 0f, 200f), Audio.ActiveListener!.Transform.Position);
     }
 }

@@ -149,6 +149,19 @@ public class SoftwareMixerTests
     }
 
     [Fact]
+    public void A_voice_at_pitch_zero_is_silent_and_holds_its_place()
+    {
+        var clip = Ramp(100);
+        var mixer = new SoftwareMixer(1);
+        int slot = mixer.Allocate();
+        mixer.Start(slot, clip, 10, new VoiceMix(1f, 1f, 0.0, loop: true));
+
+        Assert.All(Render(mixer, 64), s => Assert.Equal(0f, s));
+        Assert.Equal(10, mixer.GetStatus(slot).Position);
+        Assert.False(mixer.GetStatus(slot).Ended);
+    }
+
+    [Fact]
     public void A_full_table_refuses_new_voices()
     {
         var mixer = new SoftwareMixer(2);
