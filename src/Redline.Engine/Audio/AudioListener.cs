@@ -2,7 +2,7 @@ namespace Redline.Engine.Audio;
 
 /// <summary>
 /// The ears of the scene: spatial sources are placed and faded relative to its transform. One listener is in use at
-/// a time (the first one enabled). The static <see cref="Volume"/> and <see cref="Pause"/> act on all sound.
+/// a time (the first one enabled); with none, spatial sound is not heard but flat sound is. The static <see cref="Volume"/> and <see cref="Pause"/> act on all sound.
 /// </summary>
 public sealed class AudioListener : Behaviour
 {

@@ -111,11 +111,18 @@ public sealed partial class AudioSystem
         float flatLeft = pan > 0f ? 1f - pan : 1f;
         float flatRight = pan < 0f ? 1f + pan : 1f;
         float blend = source.SpatialBlend;
-        if (blend <= 0f || !hasListener)
+        if (blend <= 0f)
         {
-            // Without a listener spatial sources play unplaced rather than not at all.
             left = gain * flatLeft;
             right = gain * flatRight;
+            return;
+        }
+
+        if (!hasListener)
+        {
+            // Nobody is there to hear the placed part; flat sound (music, interface) still plays.
+            left = gain * flatLeft * (1f - blend);
+            right = gain * flatRight * (1f - blend);
             return;
         }
 

@@ -61,14 +61,17 @@ public class AudioSpatialTests : AudioFixture
         Assert.Equal(0.75f, Level().Left, 3);
     }
 
-    [Fact]
-    public void Without_a_listener_spatial_sources_play_unplaced()
+    [Theory]
+    [InlineData(0f, 0.5f)]
+    [InlineData(0.5f, 0.25f)]
+    [InlineData(1f, 0f)]
+    public void Without_a_listener_only_the_flat_part_of_a_source_is_heard(float spatialBlend, float expected)
     {
-        var source = NewSource(Constant(0.5f), loop: true, position: new Vector3(100f, 0f, 0f));
-        source.SpatialBlend = 1f;
+        var source = NewSource(Constant(0.5f), loop: true, position: new Vector3(1f, 0f, 0f));
+        source.SpatialBlend = spatialBlend;
         source.Play();
 
-        Assert.Equal((0.5f, 0.5f), Level());
+        Assert.Equal((expected, expected), Level());
     }
 
     [Fact]

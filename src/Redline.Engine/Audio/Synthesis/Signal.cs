@@ -93,6 +93,19 @@ public static class Signal
         }
     }
 
+    /// <summary>
+    /// Multiplies sample by sample (amplitude modulation): noise times a pulse at the firing rate gives an engine its
+    /// rasp. Samples past the end of <paramref name="by"/> are left as they are.
+    /// </summary>
+    public static void Multiply(Span<float> samples, ReadOnlySpan<float> by)
+    {
+        int n = Math.Min(samples.Length, by.Length);
+        for (int i = 0; i < n; i++)
+        {
+            samples[i] *= by[i];
+        }
+    }
+
     /// <summary>The largest absolute sample.</summary>
     public static float Peak(ReadOnlySpan<float> samples)
     {

@@ -77,6 +77,40 @@ public class SynthesisTests
     }
 
     [Fact]
+    public void Mixing_joining_modulating_and_fading_signals()
+    {
+        float[] a = { 1f, 1f, 1f, 1f };
+        float[] b = { 0.5f, -0.5f };
+
+        Assert.Equal(new[] { 1.5f, 0.5f, 1f, 1f }, Signal.Mix(a, b));
+        Assert.Equal(new[] { 1f, 1f, 1f, 1f, 0.5f, -0.5f }, Signal.Concat(a, b));
+
+        var modulated = (float[])a.Clone();
+        Signal.Multiply(modulated, b);
+        Assert.Equal(new[] { 0.5f, -0.5f, 1f, 1f }, modulated);
+
+        var wrapped = new float[4];
+        Signal.MixWrapped(wrapped, new[] { 1f, 2f, 3f }, offset: 2);
+        Assert.Equal(new[] { 3f, 0f, 1f, 2f }, wrapped);
+
+        var faded = (float[])a.Clone();
+        Signal.FadeIn(faded, 2);
+        Signal.FadeOut(faded, 2);
+        Assert.Equal(new[] { 0f, 0.5f, 0.5f, 0f }, faded);
+    }
+
+    [Fact]
+    public void A_seamless_noise_loop_continues_across_its_seam()
+    {
+        var noise = NoiseGenerator.White(0.1f, 1f, 9);
+        var loop = Signal.SeamlessLoop(noise, 100);
+
+        Assert.Equal(noise.Length - 100, loop.Length);
+        Assert.Equal(noise[^100], loop[0]); // the loop's start takes up where its end leaves off
+        Assert.Equal(noise[^101], loop[^1]); // and its end is untouched
+    }
+
+    [Fact]
     public void Noise_is_the_same_for_the_same_seed()
     {
         Assert.Equal(NoiseGenerator.White(0.01f, 1f, 5), NoiseGenerator.White(0.01f, 1f, 5));
