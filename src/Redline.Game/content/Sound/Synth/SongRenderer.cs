@@ -22,6 +22,11 @@ public static class SongRenderer
     public static AudioClip Render(SongScore score)
     {
         int frames = score.Bars * BarFrames(score.Bpm);
+        foreach (var track in score.Tracks)
+        {
+            CheckLength(score, track);
+        }
+
         var rendered = new float[score.Tracks.Count][];
         Parallel.For(0, rendered.Length, i => rendered[i] = RenderTrack(score, score.Tracks[i], frames));
 
@@ -60,12 +65,6 @@ public static class SongRenderer
         bool hits = track.Sample is not null;
         string[] steps = Steps(track.Pattern, hits);
         int stepsPerBar = 4 * track.StepsPerBeat;
-        if (steps.Length != score.Bars * stepsPerBar)
-        {
-            throw new InvalidOperationException(string.Format(
-                "Song \"{0}\", part \"{1}\": {2} steps where {3} bars need {4}.",
-                score.Name, track.Name, steps.Length, score.Bars, score.Bars * stepsPerBar));
-        }
 
         // A part that repeats every few bars is rendered once round its own loop and laid end to end: with the
         // tails wrapped, that is exactly the sound of rendering the whole song.
@@ -100,6 +99,19 @@ public static class SongRenderer
         }
 
         return whole;
+    }
+
+    /// <summary>A part must fill the song exactly: a short or long pattern is a mistake in the score.</summary>
+    private static void CheckLength(SongScore score, ScoreTrack track)
+    {
+        int length = Steps(track.Pattern, track.Sample is not null).Length;
+        int needed = score.Bars * 4 * track.StepsPerBeat;
+        if (length != needed)
+        {
+            throw new InvalidOperationException(string.Format(
+                "Song \"{0}\", part \"{1}\": {2} steps where {3} bars need {4}.",
+                score.Name, track.Name, length, score.Bars, needed));
+        }
     }
 
     private static string[] Steps(string pattern, bool hits)
