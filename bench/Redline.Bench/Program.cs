@@ -1,10 +1,17 @@
+using BenchmarkDotNet.Running;
+
 namespace Redline.Bench;
 
+/// <summary>
+/// Runs the benchmarks of this assembly: <c>dotnet run -c Release --project bench/Redline.Bench -- --filter '*'</c>
+/// (or pick some with BenchmarkDotNet's usual <c>--filter</c>, <c>--list flat</c>, <c>--job short</c>). Add a
+/// benchmark by adding a public class with <c>[Benchmark]</c> methods anywhere in this project.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Redline benchmarks");
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
 }

@@ -49,6 +49,30 @@ public static class DemoScene
         Spawn("Post", MeshBuilder.Cylinder(0.35f, 3f, 20), new Vector3(5.5f, 1.5f, 16f), new Color(0.85f, 0.85f, 0.85f));
         var lamp = new Material("Lamp", new Color(1f, 0.6f, 0.2f), ShaderKind.Unlit);
         Spawn("Lamp", MeshBuilder.Sphere(0.3f), new Vector3(5.5f, 3.3f, 16f), lamp);
+        var smoke = new GameObject("Smoke");
+        smoke.Transform.Position = new Vector3(-6f, 0.3f, 18f);
+        smoke.Transform.Rotation = Quaternion.Euler(-90f, 0f, 0f);
+        ParticleSystem puffs = smoke.AddComponent<ParticleSystem>();
+        puffs.StartColor = new Color(0.55f, 0.55f, 0.58f, 0.8f);
+        puffs.StartSize = 0.35f;
+        puffs.EndSizeFactor = 2.5f;
+        puffs.StartLifetime = 2.5f;
+        puffs.StartSpeed = 1.2f;
+        puffs.EmissionRate = 14f;
+        puffs.Spread = 0.25f;
+        puffs.Material = new Material("Smoke", Color.White, ShaderKind.Transparent);
+
+        var marker = new GameObject("Skid Marker");
+        marker.Transform.Position = new Vector3(7.5f, 0.03f, 10f);
+        TrailRenderer trail = marker.AddComponent<TrailRenderer>();
+        trail.SharedMaterial = new Material("Skid", new Color(0.08f, 0.08f, 0.08f, 0.85f), ShaderKind.Transparent);
+        trail.StartWidth = 0.5f;
+        trail.EndWidth = 0.5f;
+        trail.Time = 3f;
+        trail.StartColor = Color.White;
+        trail.EndColor = new Color(1f, 1f, 1f, 0f);
+        marker.AddComponent<DemoCircler>();
+
         for (int i = 0; i < 12; i++)
         {
             float z = 30f + i * 25f;

@@ -72,19 +72,18 @@ internal sealed partial class SceneRenderer
         int mask = camera.CullingMask;
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is not MeshRenderer renderer || !renderer || !renderer.IsActiveAndEnabled)
+            Renderer renderer = renderers[i];
+            if (!renderer || !renderer.IsActiveAndEnabled || (mask & (1 << (renderer.GameObject.Layer & 31))) == 0)
             {
                 continue;
             }
 
-            Engine.Mesh? mesh = renderer.DrawnMesh;
             Material?[] materials = renderer.MaterialArray;
-            if (mesh is null || materials.Length == 0 || (mask & (1 << (renderer.GameObject.Layer & 31))) == 0)
+            if (materials.Length == 0 || !renderer.TryGetDrawable(out Engine.Mesh mesh, out Matrix4x4 model))
             {
                 continue;
             }
 
-            Matrix4x4 model = renderer.Transform.LocalToWorldMatrix;
             Bounds bounds = Renderer.TransformBounds(mesh.Bounds, model);
             if (!camera.MaySee(bounds))
             {
@@ -115,5 +114,72 @@ internal sealed partial class SceneRenderer
                 opaque.Add(item);
             }
         }
+
+        CollectParticles(camera, view);
+    }
+
+    /// <summary>Each live particle becomes a small cube in its current colour and size.</summary>
+    private void CollectParticles(Camera camera, in CameraView view)
+    {
+        List<ParticleSystem> systems = RenderRegistry.ParticleSystems;
+        int mask = camera.CullingMask;
+        for (int s = 0; s < systems.Count; s++)
+        {
+            ParticleSystem ps = systems[s];
+            if (!ps || ps.ParticleCount == 0 || !ps.GameObject.ActiveInHierarchy
+                || (mask & (1 << (ps.GameObject.Layer & 31))) == 0)
+            {
+                continue;
+            }
+
+            Material?[] materials = ParticleMaterials(ps.Material);
+            bool blended = ps.Material is { Kind: ShaderKind.Transparent } || ps.FadeOut;
+            ReadOnlySpan<Particle> particles = ps.Particles;
+            for (int i = 0; i < particles.Length; i++)
+            {
+                ref readonly Particle p = ref particles[i];
+                float size = ps.CurrentSize(p);
+                var bounds = new Bounds(p.Position, new Vector3(size, size, size));
+                if (size <= 0f || !camera.MaySee(bounds))
+                {
+                    continue;
+                }
+
+                Color color = ps.CurrentColor(p);
+                var item = new DrawItem
+                {
+                    Mesh = particleCube,
+                    Model = Matrix4x4.TRS(p.Position, Quaternion.Identity, new Vector3(size, size, size)),
+                    Materials = materials,
+                    HasColorOverride = true,
+                    ColorOverride = color,
+                    SortKey = (p.Position - view.Position).SqrMagnitude,
+                };
+                if (blended || color.A < 0.999f)
+                {
+                    transparent.Add(item);
+                }
+                else
+                {
+                    opaque.Add(item);
+                }
+            }
+        }
+    }
+
+    private Material?[] ParticleMaterials(Material? material)
+    {
+        if (material is null)
+        {
+            return defaultParticleMaterials;
+        }
+
+        if (!particleMaterials.TryGetValue(material, out Material?[]? array))
+        {
+            array = [material];
+            particleMaterials.Add(material, array);
+        }
+
+        return array;
     }
 }

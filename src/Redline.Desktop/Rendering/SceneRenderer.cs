@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Redline.Desktop.Hosting;
 using Redline.Engine;
+using Material = Redline.Engine.Material;
 
 namespace Redline.Desktop.Rendering;
 
@@ -18,6 +19,9 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
     private readonly List<Camera> cameras = new();
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> transparent = new();
+    private readonly Engine.Mesh particleCube = MeshBuilder.Box(Vector3.One);
+    private readonly Material?[] defaultParticleMaterials = [new Material("Particle", Engine.Color.White, ShaderKind.Unlit)];
+    private readonly Dictionary<Material, Material?[]> particleMaterials = new(ReferenceEqualityComparer.Instance);
     private long frame;
 
     public SceneRenderer(DesktopHost host)
