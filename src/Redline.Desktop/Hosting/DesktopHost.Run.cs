@@ -24,6 +24,7 @@ public sealed partial class DesktopHost
         Runtime = new EngineRuntime(new EngineOptions { DataPath = Options.DataDir });
         Screen.SetSize(Options.Width, Options.Height);
         DemoScene.Register();
+        BoxesScene.Register();
         if (!IsHeadless)
         {
             OpenWindow();
@@ -42,7 +43,9 @@ public sealed partial class DesktopHost
                 return ExitUnknownScene;
             }
 
+            long startTicks = System.Diagnostics.Stopwatch.GetTimestamp();
             Loop();
+            ReportFrameRate(System.Diagnostics.Stopwatch.GetElapsedTime(startTicks));
             FinishScreenshot();
             return 0;
         }
@@ -60,7 +63,7 @@ public sealed partial class DesktopHost
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Options.Width, Options.Height, Title);
 
         // Escape is the game's back key; only the window's close button quits.
@@ -160,6 +163,18 @@ public sealed partial class DesktopHost
                 break;
             }
         }
+    }
+
+    private void ReportFrameRate(TimeSpan elapsed)
+    {
+        if (IsHeadless || FrameCount == 0 || elapsed <= TimeSpan.Zero)
+        {
+            return;
+        }
+
+        double seconds = elapsed.TotalSeconds;
+        Debug.Log(FormattableString.Invariant(
+            $"Desktop: {FrameCount} frames in {seconds:F2} s, {FrameCount / seconds:F1} frames per second, {renderer?.LastDrawCount ?? 0} draws in the last frame."));
     }
 
     private void FinishScreenshot()

@@ -22,8 +22,14 @@ internal sealed partial class GlRenderer
         private readonly int fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         private readonly int fogRange = Raylib.GetShaderLocation(shader, "fogRange");
 
+        private Color lastColor;
+        private Color lastEmission;
+        private int lastUnlit = -1;
+
         public void SetFrame(RlShader s, in CameraView view, in SceneLighting l)
         {
+            // Per-surface values are set again after a new frame starts (another camera may have left others).
+            lastUnlit = -1;
             Raylib.SetShaderValue(s, sunDirection, GlMath.ToNumerics(l.SunDirection), ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(s, sunColor, GlMath.Rgb(l.SunColor), ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(s, ambientSky, GlMath.Rgb(l.AmbientSky), ShaderUniformDataType.Vec3);
@@ -35,11 +41,33 @@ internal sealed partial class GlRenderer
             Raylib.SetShaderValue(s, fogRange, range, ShaderUniformDataType.Vec2);
         }
 
+        /// <summary>Sets the surface uniforms, skipping the GL calls when they equal the last draw's.</summary>
         public void SetSurface(RlShader s, Color color, Color emissionColor, bool isUnlit)
         {
-            Raylib.SetShaderValue(s, baseColor, GlMath.Rgba(color), ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(s, emission, GlMath.Rgb(emissionColor), ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(s, unlit, isUnlit ? 1 : 0, ShaderUniformDataType.Int);
+            int u = isUnlit ? 1 : 0;
+            if (lastUnlit >= 0 && u == lastUnlit && color.Equals(lastColor) && emissionColor.Equals(lastEmission))
+            {
+                return;
+            }
+
+            if (lastUnlit < 0 || !color.Equals(lastColor))
+            {
+                Raylib.SetShaderValue(s, baseColor, GlMath.Rgba(color), ShaderUniformDataType.Vec4);
+            }
+
+            if (lastUnlit < 0 || !emissionColor.Equals(lastEmission))
+            {
+                Raylib.SetShaderValue(s, emission, GlMath.Rgb(emissionColor), ShaderUniformDataType.Vec3);
+            }
+
+            if (u != lastUnlit)
+            {
+                Raylib.SetShaderValue(s, unlit, u, ShaderUniformDataType.Int);
+            }
+
+            lastColor = color;
+            lastEmission = emissionColor;
+            lastUnlit = u;
         }
     }
 

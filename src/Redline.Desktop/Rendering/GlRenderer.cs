@@ -17,6 +17,7 @@ internal sealed partial class GlRenderer : IDisposable
     private const int CullBack = 1;
 
     private static readonly Comparison<DrawItem> BackToFront = CompareBackToFront;
+    private static readonly Comparison<DrawItem> FrontToBack = CompareFrontToBack;
 
     private readonly RlShader sceneShader;
     private readonly RlShader skyShader;
@@ -39,7 +40,12 @@ internal sealed partial class GlRenderer : IDisposable
         material.Shader = sceneShader;
     }
 
+    private readonly DynamicBatcher batcher = new();
+
     public GpuMeshCache Meshes { get; } = new();
+
+    /// <summary>Draw calls made for batches in the last camera, for diagnostics.</summary>
+    public int LastBatchCount => batcher.LastBatchCount;
 
     /// <summary>Draws one camera's view into its viewport. Call between BeginDrawing and EndDrawing.</summary>
     public void DrawCamera(in CameraView view, in SceneLighting lighting, List<DrawItem> opaque, List<DrawItem> transparent, long frame)
@@ -60,10 +66,22 @@ internal sealed partial class GlRenderer : IDisposable
         // screen, which GL calls back faces: cull GL's front faces instead.
         Rlgl.SetCullFace(CullFront);
         scene.SetFrame(sceneShader, view, lighting);
+
+        // Near first, so the depth test rejects hidden pixels before shading them (software GL shades every pixel).
+        opaque.Sort(FrontToBack);
         for (int i = 0; i < opaque.Count; i++)
         {
-            DrawItem(opaque[i], frame);
+            if (DynamicBatcher.Accepts(opaque[i].Mesh))
+            {
+                AddToBatch(opaque[i]);
+            }
+            else
+            {
+                DrawItem(opaque[i], frame);
+            }
         }
+
+        DrawBatches();
 
         if (transparent.Count > 0)
         {
@@ -88,6 +106,7 @@ internal sealed partial class GlRenderer : IDisposable
     public void Dispose()
     {
         Meshes.Dispose();
+        batcher.Dispose();
 
         // Unloading the material unloads its (our scene) shader too.
         Raylib.UnloadMaterial(material);
@@ -137,5 +156,43 @@ internal sealed partial class GlRenderer : IDisposable
         }
     }
 
+    private void AddToBatch(in DrawItem item)
+    {
+        Material?[] materials = item.Materials;
+        int subMeshes = item.Mesh.SubMeshCount;
+        for (int s = 0; s < subMeshes; s++)
+        {
+            Material? m = materials[s < materials.Length ? s : materials.Length - 1];
+            if (m is null)
+            {
+                continue;
+            }
+
+            Color color = item.HasColorOverride ? item.ColorOverride : m.Color;
+            Color emission = item.HasEmissionOverride ? item.EmissionOverride : m.EmissionColor;
+            batcher.Add(item, s, new SurfaceKey(color, emission, m.Kind == ShaderKind.Unlit));
+        }
+    }
+
+    private void DrawBatches()
+    {
+        for (int i = 0; i < batcher.Count; i++)
+        {
+            Raylib_cs.Mesh part = batcher.UploadAt(i);
+            if (part.VertexCount == 0)
+            {
+                continue;
+            }
+
+            SurfaceKey surface = batcher.SurfaceAt(i);
+            scene.SetSurface(sceneShader, surface.Color, surface.Emission, surface.Unlit);
+            Raylib.DrawMesh(part, material, System.Numerics.Matrix4x4.Identity);
+        }
+
+        batcher.Reset();
+    }
+
     private static int CompareBackToFront(DrawItem a, DrawItem b) => b.SortKey.CompareTo(a.SortKey);
+
+    private static int CompareFrontToBack(DrawItem a, DrawItem b) => a.SortKey.CompareTo(b.SortKey);
 }
