@@ -92,7 +92,7 @@ public sealed class TweenEngine : IEngineSystem
             {
                 core.Step(dt);
             }
-            catch (Exception e)
+            catch (Exception e) when (!runtime.RethrowExceptions)
             {
                 // One faulty callback stops its own tween, not every tween of the game.
                 Debug.LogException(e);
@@ -134,6 +134,25 @@ public sealed class TweenEngine : IEngineSystem
         core.OnKill?.Invoke();
     }
 
+    /// <summary>Kills a top-level core (completing it first when asked); a failing callback is logged, not thrown.</summary>
+    internal void KillSafely(TweenCore core, bool complete)
+    {
+        try
+        {
+            if (complete)
+            {
+                core.CompleteNow();
+            }
+
+            Kill(core);
+        }
+        catch (Exception e) when (!runtime.RethrowExceptions)
+        {
+            Debug.LogException(e);
+            KillQuietly(core);
+        }
+    }
+
     internal void KillQuietly(TweenCore core)
     {
         if (!core.Killed)
@@ -167,12 +186,7 @@ public sealed class TweenEngine : IEngineSystem
                 continue;
             }
 
-            if (complete)
-            {
-                core.CompleteNow();
-            }
-
-            Kill(core);
+            KillSafely(core, complete);
             killed++;
         }
 
