@@ -14,7 +14,8 @@ public sealed class TweenEngine : IEngineSystem
     private readonly List<TweenCore> active = new(64);
     private readonly List<TweenCore> added = new(16);
     private readonly Stack<TweenCore> pool = new();
-    private bool updating;
+    // Above zero while tween callbacks may be running further up the stack: no core is recycled then.
+    private int busy;
 
     private TweenEngine(EngineRuntime runtime)
     {
@@ -76,7 +77,24 @@ public sealed class TweenEngine : IEngineSystem
         // Tweens made during this pass (in callbacks) wait for the next frame.
         active.AddRange(added);
         added.Clear();
-        updating = true;
+        busy++;
+        try
+        {
+            StepAll(deltaTime, unscaledDeltaTime);
+        }
+        finally
+        {
+            busy--;
+        }
+
+        if (busy == 0)
+        {
+            Compact();
+        }
+    }
+
+    private void StepAll(float deltaTime, float unscaledDeltaTime)
+    {
         int frame = Time.FrameCount;
         for (int i = 0; i < active.Count; i++)
         {
@@ -99,14 +117,21 @@ public sealed class TweenEngine : IEngineSystem
                 KillQuietly(core);
             }
         }
-
-        updating = false;
-        Compact();
     }
 
     internal TweenCore Rent(TweenCore.CoreKind kind)
     {
-        var core = pool.Count > 0 ? pool.Pop() : new TweenCore(this);
+        TweenCore core;
+        if (pool.Count > 0)
+        {
+            core = pool.Pop();
+            core.Reset();
+        }
+        else
+        {
+            core = new TweenCore(this);
+        }
+
         core.Kind = kind;
         core.Ease = DefaultEase;
         core.CreatedFrame = Time.FrameCount;
@@ -137,6 +162,7 @@ public sealed class TweenEngine : IEngineSystem
     /// <summary>Kills a top-level core (completing it first when asked); a failing callback is logged, not thrown.</summary>
     internal void KillSafely(TweenCore core, bool complete)
     {
+        busy++;
         try
         {
             if (complete)
@@ -151,6 +177,10 @@ public sealed class TweenEngine : IEngineSystem
             Debug.LogException(e);
             KillQuietly(core);
         }
+        finally
+        {
+            busy--;
+        }
     }
 
     internal void KillQuietly(TweenCore core)
@@ -164,9 +194,18 @@ public sealed class TweenEngine : IEngineSystem
     internal int KillAll(bool complete, object? target)
     {
         int killed = 0;
-        killed += KillIn(active, complete, target);
-        killed += KillIn(added, complete, target);
-        if (!updating)
+        busy++;
+        try
+        {
+            killed += KillIn(active, complete, target);
+            killed += KillIn(added, complete, target);
+        }
+        finally
+        {
+            busy--;
+        }
+
+        if (busy == 0)
         {
             Compact();
         }

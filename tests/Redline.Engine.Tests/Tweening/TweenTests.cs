@@ -265,6 +265,21 @@ public class TweenTests : EngineFixture
     }
 
     [Fact]
+    public void A_completion_that_kills_everything_leaves_the_engine_sound()
+    {
+        var tween = Linear(1f, 1f).OnComplete(() => Tween.KillAll());
+        tween.Kill(complete: true);
+
+        float other = 0f;
+        var fresh = Tween.To(() => other, v => other = v, 1f, 0.5f).SetEase(Ease.Linear);
+        Frames(5, 0.1f);
+
+        Assert.Equal(1f, value);
+        Assert.Equal(1f, other);
+        Assert.False(fresh.IsActive());
+    }
+
+    [Fact]
     public void A_new_runtime_starts_without_tweens()
     {
         Linear(1f, 1f);
