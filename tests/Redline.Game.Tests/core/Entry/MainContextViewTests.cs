@@ -43,6 +43,25 @@ public class MainContextViewTests : GameFixture
     }
 
     [Fact]
+    public void In_a_frame_with_the_back_key_its_sequence_and_listeners_run_before_the_frame_event()
+    {
+        var view = NewRootView();
+        Frames(1);
+        var context = view.context!;
+        context.commandBinder!.Bind(EventGlobal.E_AppBackButton).To<BackProbeCommand>().InSequence().Pooled();
+        BackProbeCommand.Heard = heard;
+        context.dispatcher!.AddListener(EventGlobal.E_AppBackButton, () => heard.Add("back-listener"));
+        context.dispatcher.AddListener(EventGlobal.E_AppUpdate, (IEvent e) => heard.Add("update:" + Describe(e.Data)));
+
+        Input.State.TapKey(KeyCode.Escape);
+        Runtime.Tick(0.03f);
+        Runtime.Tick(0.03f);
+
+        Assert.Equal(["back-command", "back-listener", "update:Single 0.03", "update:Single 0.03"], heard);
+        Assert.Contains("Escape Key EVENT", Log.Lines);
+    }
+
+    [Fact]
     public void A_physics_step_before_the_first_update_does_nothing_and_logs_nothing()
     {
         NewRootView();
@@ -110,6 +129,13 @@ public class MainContextViewTests : GameFixture
         MainContextView.AddListenerContextEvent(EventGlobal.E_Garage, () => heard.Add("garage"));
         context!.dispatcher!.Dispatch(EventGlobal.E_Garage);
         Assert.Equal(["garage"], heard);
+    }
+
+    private sealed class BackProbeCommand : Redline.Game.Core.Bases.BaseCommand
+    {
+        public static List<string>? Heard { get; set; }
+
+        public override void Execute() => Heard!.Add("back-command");
     }
 
     private static MainContextView NewRootView() => new GameObject("MainContextView").AddComponent<MainContextView>();
