@@ -62,6 +62,31 @@ public class MainContextViewTests : GameFixture
     }
 
     [Fact]
+    public void The_tick_events_allocate_nothing_per_frame_once_warm()
+    {
+        var view = NewRootView();
+        Frames(1);
+        var input = (MainContextInput)view.context!;
+        var total = 0f;
+        Action<IEvent> add = e => total += (float)e.Data!;
+        input.dispatcher!.AddListener(EventGlobal.E_AppUpdate, add);
+        input.dispatcher.AddListener(EventGlobal.E_AppPostUpdate, add);
+        input.FrameUpdate();
+        input.PostUpdate();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            input.FrameUpdate();
+            input.PostUpdate();
+            input.PhysicsUpdate();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(total > 0f);
+    }
+
+    [Fact]
     public void A_physics_step_before_the_first_update_does_nothing_and_logs_nothing()
     {
         NewRootView();
