@@ -43,6 +43,50 @@ public class MainContextViewTests : GameFixture
     }
 
     [Fact]
+    public void In_a_frame_with_the_back_key_its_sequence_and_listeners_run_before_the_frame_event()
+    {
+        var view = NewRootView();
+        Frames(1);
+        var context = view.context!;
+        context.commandBinder!.Bind(EventGlobal.E_AppBackButton).To<BackProbeCommand>().InSequence().Pooled();
+        BackProbeCommand.Heard = heard;
+        context.dispatcher!.AddListener(EventGlobal.E_AppBackButton, () => heard.Add("back-listener"));
+        context.dispatcher.AddListener(EventGlobal.E_AppUpdate, (IEvent e) => heard.Add("update:" + Describe(e.Data)));
+
+        Input.State.TapKey(KeyCode.Escape);
+        Runtime.Tick(0.03f);
+        Runtime.Tick(0.03f);
+
+        Assert.Equal(["back-command", "back-listener", "update:Single 0.03", "update:Single 0.03"], heard);
+        Assert.Contains("Escape Key EVENT", Log.Lines);
+    }
+
+    [Fact]
+    public void The_tick_events_allocate_nothing_per_frame_once_warm()
+    {
+        var view = NewRootView();
+        Frames(1);
+        var input = (MainContextInput)view.context!;
+        var total = 0f;
+        Action<IEvent> add = e => total += (float)e.Data!;
+        input.dispatcher!.AddListener(EventGlobal.E_AppUpdate, add);
+        input.dispatcher.AddListener(EventGlobal.E_AppPostUpdate, add);
+        input.FrameUpdate();
+        input.PostUpdate();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            input.FrameUpdate();
+            input.PostUpdate();
+            input.PhysicsUpdate();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(total > 0f);
+    }
+
+    [Fact]
     public void A_physics_step_before_the_first_update_does_nothing_and_logs_nothing()
     {
         NewRootView();
@@ -110,6 +154,13 @@ public class MainContextViewTests : GameFixture
         MainContextView.AddListenerContextEvent(EventGlobal.E_Garage, () => heard.Add("garage"));
         context!.dispatcher!.Dispatch(EventGlobal.E_Garage);
         Assert.Equal(["garage"], heard);
+    }
+
+    private sealed class BackProbeCommand : Redline.Game.Core.Bases.BaseCommand
+    {
+        public static List<string>? Heard { get; set; }
+
+        public override void Execute() => Heard!.Add("back-command");
     }
 
     private static MainContextView NewRootView() => new GameObject("MainContextView").AddComponent<MainContextView>();
