@@ -14,6 +14,9 @@ namespace Redline.Game.Tests.Core.Entry;
 
 public class MainContextRootTests : GameFixture
 {
+    // The start sequence runs the real start-up commands, which need the shipped content.
+    public MainContextRootTests() => Redline.Game.Content.GameContent.Install();
+
     public static TheoryData<Type, Type> Singletons => new()
     {
         { typeof(ICommandBinder), typeof(EventCommandBinder) },
@@ -59,14 +62,14 @@ public class MainContextRootTests : GameFixture
     [Fact]
     public void Executors_are_made_on_first_injection_not_at_start()
     {
+        // The start sequence's garage load is the routine executor's first injection; nothing asks for timers.
         var context = StartedRoot();
-        Assert.Null(GameObject.Find("RoutineWorker"));
-        Assert.Null(GameObject.Find("TimerExecutor"));
-
-        context.injectionBinder.GetInstance<IExecutor>();
-
         Assert.NotNull(GameObject.Find("RoutineWorker"));
         Assert.Null(GameObject.Find("TimerExecutor"));
+
+        context.injectionBinder.GetInstance<ITimerExecutor>();
+
+        Assert.NotNull(GameObject.Find("TimerExecutor"));
     }
 
     [Theory]

@@ -8,6 +8,9 @@ namespace Redline.Game.Tests.Core.Entry;
 
 public class MainContextViewTests : GameFixture
 {
+    // The start sequence runs the real start-up commands, which need the shipped content.
+    public MainContextViewTests() => Redline.Game.Content.GameContent.Install();
+
     private readonly List<string> heard = new();
 
     [Fact]
