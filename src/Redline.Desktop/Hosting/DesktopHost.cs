@@ -21,7 +21,7 @@ public sealed partial class DesktopHost
     public const string BoxesSceneName = "Boxes";
 
     private readonly List<IRenderLayer> renderLayers = new();
-    private readonly List<IInputSource> inputSources = new();
+    private readonly List<IDeviceInput> inputSources = new();
     private readonly List<IDesktopService> services = new();
 
     public DesktopHost(DesktopOptions options)
@@ -42,7 +42,7 @@ public sealed partial class DesktopHost
 
     public IReadOnlyList<IRenderLayer> RenderLayers => renderLayers;
 
-    public IReadOnlyList<IInputSource> InputSources => inputSources;
+    public IReadOnlyList<IDeviceInput> InputSources => inputSources;
 
     public IReadOnlyList<IDesktopService> Services => services;
 
@@ -55,7 +55,7 @@ public sealed partial class DesktopHost
             Insert(renderLayers, layer);
         }
 
-        if (part is IInputSource input)
+        if (part is IDeviceInput input)
         {
             Insert(inputSources, input);
         }
