@@ -49,8 +49,9 @@ public sealed partial class DesktopHost
             }
 
             long startTicks = System.Diagnostics.Stopwatch.GetTimestamp();
+            long startBytes = GC.GetAllocatedBytesForCurrentThread();
             Loop();
-            ReportFrameRate(System.Diagnostics.Stopwatch.GetElapsedTime(startTicks));
+            ReportFrameRate(System.Diagnostics.Stopwatch.GetElapsedTime(startTicks), GC.GetAllocatedBytesForCurrentThread() - startBytes);
             FinishScreenshot();
             return 0;
         }
@@ -171,7 +172,7 @@ public sealed partial class DesktopHost
         }
     }
 
-    private void ReportFrameRate(TimeSpan elapsed)
+    private void ReportFrameRate(TimeSpan elapsed, long allocatedBytes)
     {
         if (IsHeadless || FrameCount == 0 || elapsed <= TimeSpan.Zero)
         {
@@ -180,7 +181,7 @@ public sealed partial class DesktopHost
 
         double seconds = elapsed.TotalSeconds;
         Debug.Log(FormattableString.Invariant(
-            $"Desktop: {FrameCount} frames in {seconds:F2} s, {FrameCount / seconds:F1} frames per second, {renderer?.LastDrawCount ?? 0} draws in the last frame."));
+            $"Desktop: {FrameCount} frames in {seconds:F2} s, {FrameCount / seconds:F1} frames per second, {renderer?.LastDrawCount ?? 0} objects drawn in the last frame, {allocatedBytes / FrameCount} bytes allocated per frame on the main thread (first frames included)."));
     }
 
     private void FinishScreenshot()

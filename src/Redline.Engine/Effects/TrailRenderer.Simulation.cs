@@ -15,7 +15,6 @@ public sealed partial class TrailRenderer
         if (removed > 0)
         {
             points.RemoveRange(0, removed);
-            topologyDirty = true;
         }
 
         if (Emitting && GameObject.ActiveInHierarchy)
@@ -24,7 +23,6 @@ public sealed partial class TrailRenderer
             if (points.Count == 0 || (here - points[^1].Position).SqrMagnitude >= MinVertexDistance * MinVertexDistance)
             {
                 points.Add(new TrailPoint { Position = here, BornAt = now });
-                topologyDirty = true;
             }
         }
 
@@ -39,20 +37,45 @@ public sealed partial class TrailRenderer
             if (ribbon.VertexCount > 0)
             {
                 ribbon.Clear();
+                capacity = 0;
             }
 
             return;
         }
 
+        // The ribbon keeps room for `capacity` points with fixed triangles. Unused room sits on the newest point
+        // with no width, so its triangles have no area; laying or dropping points then only refills vertices, which
+        // the renderer updates in place, until the room runs out and it doubles.
+        if (n > capacity)
+        {
+            capacity = Math.Max(16, capacity * 2);
+            while (capacity < n)
+            {
+                capacity *= 2;
+            }
+
+            topologyDirty = true;
+        }
+
         vertexScratch.Clear();
         colorScratch.Clear();
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < capacity; i++)
         {
-            Vector3 p = points[i].Position;
-            Vector3 along = points[Math.Min(i + 1, n - 1)].Position - points[Math.Max(i - 1, 0)].Position;
+            int at = Math.Min(i, n - 1);
+            Vector3 p = points[at].Position;
+            if (i >= n)
+            {
+                vertexScratch.Add(p);
+                vertexScratch.Add(p);
+                colorScratch.Add(Color.Clear);
+                colorScratch.Add(Color.Clear);
+                continue;
+            }
+
+            Vector3 along = points[Math.Min(at + 1, n - 1)].Position - points[Math.Max(at - 1, 0)].Position;
             Vector3 side = Vector3.Cross(Vector3.Up, new Vector3(along.X, 0f, along.Z));
             side = side.SqrMagnitude > 1e-10f ? side.Normalized : Vector3.Right;
-            float age = Time > 0f ? Mathf.Clamp01((now - points[i].BornAt) / Time) : 1f;
+            float age = Time > 0f ? Mathf.Clamp01((now - points[at].BornAt) / Time) : 1f;
             float half = Mathf.LerpUnclamped(StartWidth, EndWidth, age) * 0.5f;
             Color c = Color.Lerp(StartColor, EndColor, age);
             vertexScratch.Add(p - side * half);
@@ -65,8 +88,8 @@ public sealed partial class TrailRenderer
         {
             ribbon.Clear();
             ribbon.SetVertices(vertexScratch);
-            var indices = new int[(n - 1) * 6];
-            for (int i = 0; i < n - 1; i++)
+            var indices = new int[(capacity - 1) * 6];
+            for (int i = 0; i < capacity - 1; i++)
             {
                 int a = 2 * i;
                 // Left and right of point i, then of point i + 1; clockwise seen from above.

@@ -13,6 +13,7 @@ public sealed partial class TrailRenderer : Renderer
     private readonly List<Vector3> vertexScratch = new();
     private readonly List<Color> colorScratch = new();
     private bool topologyDirty = true;
+    private int capacity;
 
     public TrailRenderer()
     {

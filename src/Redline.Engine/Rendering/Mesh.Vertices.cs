@@ -46,14 +46,22 @@ public sealed partial class Mesh
     [System.Runtime.CompilerServices.OverloadResolutionPriority(1)]
     public void SetVertices(ReadOnlySpan<Vector3> positions)
     {
-        if (positions.Length != vertices.Length)
+        bool resized = positions.Length != vertices.Length;
+        if (resized)
         {
             Resize(positions.Length);
         }
 
         positions.CopyTo(vertices);
         RecalculateBoundsCore();
-        Touch();
+        if (resized)
+        {
+            TouchTopology();
+        }
+        else
+        {
+            Touch();
+        }
     }
 
     /// <inheritdoc cref="SetVertices(ReadOnlySpan{Vector3})"/>

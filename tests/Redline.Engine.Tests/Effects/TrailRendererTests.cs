@@ -38,6 +38,27 @@ public class TrailRendererTests : EngineFixture
     }
 
     [Fact]
+    public void Laying_more_points_refills_the_ribbon_without_new_triangles_until_its_room_runs_out()
+    {
+        TrailRenderer trail = MakeTrail();
+        trail.Time = 100f;
+        trail.TryGetDrawable(out Mesh ribbon, out _);
+        var topologies = new List<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            trail.Transform.Position = new Vector3(0f, 0f, i * 1f);
+            Frames(1);
+            topologies.Add(ribbon.TopologyVersion);
+        }
+
+        Assert.Equal(40, trail.PositionCount);
+
+        // Room for 16, then 32, then 64 points: three rebuilds (each is a clear and a new index list).
+        Assert.True(topologies.Distinct().Count() <= 4, string.Join(",", topologies));
+        Assert.Equal(topologies[20], topologies[30]);
+    }
+
+    [Fact]
     public void The_ribbon_lies_flat_facing_up_with_its_width_across_the_travel()
     {
         TrailRenderer trail = MakeTrail();
@@ -51,12 +72,20 @@ public class TrailRendererTests : EngineFixture
         Assert.Equal(Matrix4x4.Identity, model);
         Vector3[] v = ribbon.Vertices;
         int[] t = ribbon.Triangles;
-        Assert.Equal(8, v.Length);
-        Assert.Equal(3 * 6, t.Length);
+
+        // The ribbon keeps spare room whose triangles have no area; the laid ones all face up.
+        int drawn = 0;
         for (int i = 0; i < t.Length; i += 3)
         {
-            Assert.True(Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]).Y > 0f, "the ribbon faces down");
+            Vector3 face = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+            if (face.SqrMagnitude > 1e-12f)
+            {
+                Assert.True(face.Y > 0f, "the ribbon faces down");
+                drawn++;
+            }
         }
+
+        Assert.Equal(3 * 2, drawn);
 
         Assert.Equal(0.4f, (v[1] - v[0]).Magnitude, 4);
         Assert.Equal(0f, v[1].Z - v[0].Z, 4);
