@@ -120,6 +120,9 @@ internal sealed partial class GlRenderer : IDisposable
             case CameraClearFlags.SolidColor:
                 Raylib.ClearBackground(GlMath.ToRaylib(view.Background));
                 break;
+            case CameraClearFlags.Depth:
+                GlDepth.Clear();
+                break;
             case CameraClearFlags.Skybox:
                 Raylib.ClearBackground(GlMath.ToRaylib(lighting.SkyHorizon));
                 sky.Set(skyShader, view, lighting);

@@ -25,8 +25,7 @@ public sealed class MeshUploadWindowTests(XvfbDisplay display) : IDisposable
     [Fact]
     public void A_big_mesh_edited_after_its_first_upload_is_drawn_with_the_new_vertices()
     {
-        // GLFW reads the C environment, which Environment.SetEnvironmentVariable does not change on Linux.
-        Assert.Equal(0, SetEnv("DISPLAY", display.Display, 1));
+        Assert.Equal(0, NativeEnvironment.Set("DISPLAY", display.Display));
         string shot = Path.Combine(folder, "dent.png");
         var host = new DesktopHost(new DesktopOptions { Frames = 8, Scene = SceneName, ScreenshotPath = shot, DataDir = folder });
         host.Add(new SceneSetup());
@@ -47,9 +46,6 @@ public sealed class MeshUploadWindowTests(XvfbDisplay display) : IDisposable
             Raylib.UnloadImage(image);
         }
     }
-
-    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv(string name, string value, int overwrite);
 
     /// <summary>Registers the test scene once the host's runtime exists.</summary>
     [ManualDesktopPart]
