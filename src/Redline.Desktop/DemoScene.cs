@@ -49,6 +49,15 @@ public static class DemoScene
         Spawn("Post", MeshBuilder.Cylinder(0.35f, 3f, 20), new Vector3(5.5f, 1.5f, 16f), new Color(0.85f, 0.85f, 0.85f));
         var lamp = new Material("Lamp", new Color(1f, 0.6f, 0.2f), ShaderKind.Unlit);
         Spawn("Lamp", MeshBuilder.Sphere(0.3f), new Vector3(5.5f, 3.3f, 16f), lamp);
+        var glow = new GameObject("Lamp Light");
+        glow.Transform.Position = new Vector3(2f, 3.2f, 19f);
+        glow.Transform.Rotation = Quaternion.Euler(90f, 0f, 0f);
+        Light pool = glow.AddComponent<Light>();
+        pool.Type = LightType.Spot;
+        pool.Color = new Color(1f, 0.62f, 0.25f);
+        pool.Intensity = 1.6f;
+        pool.Range = 9f;
+        pool.SpotAngle = 70f;
         var smoke = new GameObject("Smoke");
         smoke.Transform.Position = new Vector3(-6f, 0.3f, 18f);
         smoke.Transform.Rotation = Quaternion.Euler(-90f, 0f, 0f);

@@ -21,6 +21,10 @@ internal sealed partial class GlRenderer
         private readonly int cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
         private readonly int fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         private readonly int fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        private readonly int lightCount = Raylib.GetShaderLocation(shader, "lightCount");
+        private readonly int lightPosition = Raylib.GetShaderLocation(shader, "lightPosition");
+        private readonly int lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        private readonly int lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
 
         private Color lastColor;
         private Color lastEmission;
@@ -39,6 +43,15 @@ internal sealed partial class GlRenderer
             Raylib.SetShaderValue(s, fogColor, GlMath.Rgb(l.FogColor), ShaderUniformDataType.Vec3);
             var range = l.Fog ? new System.Numerics.Vector2(l.FogStart, l.FogEnd) : System.Numerics.Vector2.Zero;
             Raylib.SetShaderValue(s, fogRange, range, ShaderUniformDataType.Vec2);
+            LampSet? lamps = l.Lamps;
+            int count = lamps?.Count ?? 0;
+            Raylib.SetShaderValue(s, lightCount, count, ShaderUniformDataType.Int);
+            if (lamps is not null && count > 0)
+            {
+                Raylib.SetShaderValueV(s, lightPosition, lamps.Positions, ShaderUniformDataType.Vec4, count);
+                Raylib.SetShaderValueV(s, lightColor, lamps.Colors, ShaderUniformDataType.Vec4, count);
+                Raylib.SetShaderValueV(s, lightDirection, lamps.Directions, ShaderUniformDataType.Vec4, count);
+            }
         }
 
         /// <summary>Sets the surface uniforms, skipping the GL calls when they equal the last draw's.</summary>

@@ -22,6 +22,7 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
     private readonly Engine.Mesh particleCube = MeshBuilder.Box(Vector3.One);
     private readonly Material?[] defaultParticleMaterials = [new Material("Particle", Engine.Color.White, ShaderKind.Unlit)];
     private readonly Dictionary<Material, Material?[]> particleMaterials = new(ReferenceEqualityComparer.Instance);
+    private readonly LampSet lamps = new();
     private long frame;
 
     public SceneRenderer(DesktopHost host)
@@ -52,6 +53,7 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
         }
 
         SceneLighting lighting = ReadLighting();
+        lighting.Lamps = lamps;
         int draws = 0;
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -61,6 +63,7 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
                 continue;
             }
 
+            lamps.Fill(view.Position, view.Far);
             Collect(cameras[i], view);
             draws += opaque.Count + transparent.Count;
             gl.DrawCamera(view, lighting, opaque, transparent, frame);

@@ -42,6 +42,10 @@ internal static class ShaderSources
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;       // start, end in metres; end <= start switches fog off
+        uniform int lightCount;      // point and spot lights in use
+        uniform vec4 lightPosition[8];   // xyz world position, w range in metres
+        uniform vec4 lightColor[8];      // rgb colour x intensity, w cos of the outer half-angle (-2: point light)
+        uniform vec4 lightDirection[8];  // xyz direction the light shines, w cos of the inner half-angle
         out vec4 finalColor;
         void main()
         {
@@ -56,7 +60,23 @@ internal static class ShaderSources
                 vec3 toEye = normalize(cameraPosition - fragWorld);
                 vec3 halfway = normalize(toEye - sunDirection);
                 float spec = pow(max(dot(n, halfway), 0.0), 32.0) * 0.15 * step(0.0001, sun);
-                color = albedo.rgb * (ambient + sunColor * sun) + sunColor * spec;
+                vec3 lamps = vec3(0.0);
+                for (int i = 0; i < lightCount; i++)
+                {
+                    vec3 toLight = lightPosition[i].xyz - fragWorld;
+                    float d = length(toLight);
+                    float range = lightPosition[i].w;
+                    if (d >= range) continue;
+                    vec3 l = toLight / max(d, 0.0001);
+                    float fade = 1.0 - d / range;
+                    float cone = 1.0;
+                    if (lightColor[i].w > -1.5)
+                    {
+                        cone = smoothstep(lightColor[i].w, lightDirection[i].w, dot(-l, lightDirection[i].xyz));
+                    }
+                    lamps += lightColor[i].rgb * max(dot(n, l), 0.0) * fade * fade * cone;
+                }
+                color = albedo.rgb * (ambient + sunColor * sun + lamps) + sunColor * spec;
             }
             color += emission;
             if (fogRange.y > fogRange.x)
