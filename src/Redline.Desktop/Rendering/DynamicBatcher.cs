@@ -38,7 +38,15 @@ internal sealed unsafe class DynamicBatcher : IDisposable
         }
 
         Batch batch = BatchFor(surface, vertexCount, indices.Length);
-        batch.Append(item.Mesh, indices, item.Model);
+        batch.Append(item.Mesh, indices, item.Model, Color.White);
+    }
+
+    /// <summary>Adds a whole single-part mesh placed by <paramref name="model"/>, its vertex colours multiplied by <paramref name="tint"/>.</summary>
+    public void AddTinted(Engine.Mesh mesh, in Matrix4x4 model, Color tint, in SurfaceKey surface)
+    {
+        ReadOnlySpan<int> indices = mesh.GetIndexSpan(0);
+        Batch batch = BatchFor(surface, mesh.VertexCount, indices.Length);
+        batch.Append(mesh, indices, model, tint);
     }
 
     /// <summary>Batches filled since the last <see cref="Reset"/>.</summary>
@@ -49,10 +57,24 @@ internal sealed unsafe class DynamicBatcher : IDisposable
     /// <summary>Sends batch <paramref name="index"/> to the GPU; the returned mesh draws its filled part (none when empty).</summary>
     public RlMesh UploadAt(int index) => batches[index].VertexCount > 0 ? batches[index].Upload() : default;
 
+    /// <summary>First batch not yet drawn: batches before it were closed by <see cref="Seal"/>.</summary>
+    public int FirstOpen { get; private set; }
+
+    /// <summary>
+    /// Closes the batches filled so far (they were drawn), so later adds go to fresh buffers instead of rewriting
+    /// ones the GPU may still be reading this frame.
+    /// </summary>
+    public void Seal()
+    {
+        open.Clear();
+        FirstOpen = used;
+    }
+
     /// <summary>Empties every batch for the next camera or frame.</summary>
     public void Reset()
     {
         LastBatchCount = used;
+        FirstOpen = 0;
         for (int i = 0; i < used; i++)
         {
             batches[i].Reset();
@@ -114,7 +136,7 @@ internal sealed unsafe class DynamicBatcher : IDisposable
 
         public bool Fits(int vertices, int indices) => VertexCount + vertices <= Capacity && IndexCount + indices <= IndexCapacity;
 
-        public void Append(Engine.Mesh source, ReadOnlySpan<int> indices, in Matrix4x4 m)
+        public void Append(Engine.Mesh source, ReadOnlySpan<int> indices, in Matrix4x4 m, Color tint)
         {
             ReadOnlySpan<Vector3> positions = source.VertexSpan;
             ReadOnlySpan<Vector3> normals = source.NormalSpan;
@@ -145,6 +167,7 @@ internal sealed unsafe class DynamicBatcher : IDisposable
                 mesh.Normals[v + 1] = ny * inv;
                 mesh.Normals[v + 2] = nz * inv;
                 Color c = hasColors ? colors[i] : Color.White;
+                c = new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A);
                 int k = (first + i) * 4;
                 mesh.Colors[k] = ToByte(c.R);
                 mesh.Colors[k + 1] = ToByte(c.G);

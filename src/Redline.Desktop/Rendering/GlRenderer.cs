@@ -41,6 +41,7 @@ internal sealed partial class GlRenderer : IDisposable
     }
 
     private readonly DynamicBatcher batcher = new();
+    private readonly DynamicBatcher particleBatcher = new();
 
     public GpuMeshCache Meshes { get; } = new();
 
@@ -95,6 +96,7 @@ internal sealed partial class GlRenderer : IDisposable
 
             Raylib.EndBlendMode();
             Rlgl.EnableDepthMask();
+            particleBatcher.Reset();
         }
 
         Raylib.EndMode3D();
@@ -107,6 +109,7 @@ internal sealed partial class GlRenderer : IDisposable
     {
         Meshes.Dispose();
         batcher.Dispose();
+        particleBatcher.Dispose();
 
         // Unloading the material unloads its (our scene) shader too.
         Raylib.UnloadMaterial(material);
@@ -135,6 +138,12 @@ internal sealed partial class GlRenderer : IDisposable
 
     private void DrawItem(in DrawItem item, long frame)
     {
+        if (item.Particles is not null)
+        {
+            DrawParticles(item);
+            return;
+        }
+
         GpuMesh gpu = Meshes.Get(item.Mesh, frame);
         System.Numerics.Matrix4x4 model = GlMath.ToRaylib(item.Model);
         Material?[] materials = item.Materials;
@@ -175,6 +184,37 @@ internal sealed partial class GlRenderer : IDisposable
             Color emission = item.HasEmissionOverride ? item.EmissionOverride : m.EmissionColor;
             batcher.Add(item, s, new SurfaceKey(color, emission, m.Kind == ShaderKind.Unlit));
         }
+    }
+
+    /// <summary>All live particles of one system in one draw: cubes tinted by each particle's colour.</summary>
+    private void DrawParticles(in DrawItem item)
+    {
+        ParticleSystem ps = item.Particles!;
+        Material? m = item.Materials.Length > 0 ? item.Materials[0] : null;
+        var surface = new SurfaceKey(m?.Color ?? Color.White, m?.EmissionColor ?? Color.Black, m is null || m.Kind == ShaderKind.Unlit);
+        ReadOnlySpan<Particle> particles = ps.Particles;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref readonly Particle p = ref particles[i];
+            float size = ps.CurrentSize(p);
+            if (size > 0f)
+            {
+                Matrix4x4 model = Matrix4x4.TRS(p.Position, Quaternion.Identity, new Vector3(size, size, size));
+                particleBatcher.AddTinted(item.Mesh, model, ps.CurrentColor(p), surface);
+            }
+        }
+
+        for (int i = particleBatcher.FirstOpen; i < particleBatcher.Count; i++)
+        {
+            Raylib_cs.Mesh part = particleBatcher.UploadAt(i);
+            if (part.VertexCount > 0)
+            {
+                scene.SetSurface(sceneShader, surface.Color, surface.Emission, surface.Unlit);
+                Raylib.DrawMesh(part, material, System.Numerics.Matrix4x4.Identity);
+            }
+        }
+
+        particleBatcher.Seal();
     }
 
     private void DrawBatches()

@@ -118,7 +118,10 @@ internal sealed partial class SceneRenderer
         CollectParticles(camera, view);
     }
 
-    /// <summary>Each live particle becomes a small cube in its current colour and size.</summary>
+    /// <summary>
+    /// Each particle system with live particles becomes one item (its particles drawn as small cubes in one batch),
+    /// sorted among the transparent items by the emitter's distance.
+    /// </summary>
     private void CollectParticles(Camera camera, in CameraView view)
     {
         List<ParticleSystem> systems = RenderRegistry.ParticleSystems;
@@ -132,38 +135,28 @@ internal sealed partial class SceneRenderer
                 continue;
             }
 
-            Material?[] materials = ParticleMaterials(ps.Material);
-            bool blended = ps.Material is { Kind: ShaderKind.Transparent } || ps.FadeOut;
             ReadOnlySpan<Particle> particles = ps.Particles;
-            for (int i = 0; i < particles.Length; i++)
+            var bounds = new Bounds(particles[0].Position, Vector3.Zero);
+            for (int i = 1; i < particles.Length; i++)
             {
-                ref readonly Particle p = ref particles[i];
-                float size = ps.CurrentSize(p);
-                var bounds = new Bounds(p.Position, new Vector3(size, size, size));
-                if (size <= 0f || !camera.MaySee(bounds))
-                {
-                    continue;
-                }
-
-                Color color = ps.CurrentColor(p);
-                var item = new DrawItem
-                {
-                    Mesh = particleCube,
-                    Model = Matrix4x4.TRS(p.Position, Quaternion.Identity, new Vector3(size, size, size)),
-                    Materials = materials,
-                    HasColorOverride = true,
-                    ColorOverride = color,
-                    SortKey = (p.Position - view.Position).SqrMagnitude,
-                };
-                if (blended || color.A < 0.999f)
-                {
-                    transparent.Add(item);
-                }
-                else
-                {
-                    opaque.Add(item);
-                }
+                bounds.Encapsulate(particles[i].Position);
             }
+
+            bounds.Expand(ps.StartSize * Math.Max(1f, ps.EndSizeFactor) * 2f);
+            if (!camera.MaySee(bounds))
+            {
+                continue;
+            }
+
+            var item = new DrawItem
+            {
+                Mesh = particleCube,
+                Model = Matrix4x4.Identity,
+                Materials = ParticleMaterials(ps.Material),
+                SortKey = (bounds.Center - view.Position).SqrMagnitude,
+                Particles = ps,
+            };
+            transparent.Add(item);
         }
     }
 
