@@ -34,7 +34,8 @@ public static class DemoScene
         sun.Transform.Rotation = Quaternion.Euler(50f, -35f, 0f);
 
         Spawn("Ground", MeshBuilder.Plane(1000f, 1000f, 4, 4), new Vector3(0f, 0f, 300f), Grass);
-        Spawn("Road", MeshBuilder.Box(new Vector3(8f, 0.04f, 1000f)), new Vector3(0f, 0.02f, 300f), Asphalt);
+        var road = new Material("Road", Asphalt) { MainTexture = AsphaltNoise(), MainTextureScale = new Vector2(2f, 250f) };
+        Spawn("Road", MeshBuilder.Box(new Vector3(8f, 0.04f, 1000f)), new Vector3(0f, 0.02f, 300f), road);
         Mesh dash = MeshBuilder.Box(new Vector3(0.2f, 0.05f, 3f));
         var white = new Material("Lane", new Color(0.92f, 0.92f, 0.9f));
         for (int i = 0; i < 40; i++)
@@ -87,6 +88,25 @@ public static class DemoScene
             float z = 30f + i * 25f;
             Spawn("Pine", MeshBuilder.Cone(1.6f, 5f, 12), new Vector3(i % 2 == 0 ? 12f : -12f, 2.5f, z), new Color(0.16f, 0.38f, 0.2f));
         }
+    }
+
+    /// <summary>Faint grey grain, so the road reads as asphalt and shows speed.</summary>
+    private static Texture2D AsphaltNoise()
+    {
+        const int size = 64;
+        var texture = new Texture2D(size, size);
+        var random = new Random(11);
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                byte v = (byte)(205 + random.Next(0, 51));
+                texture.SetPixel(x, y, new Color32(v, v, v, 255));
+            }
+        }
+
+        texture.Apply();
+        return texture;
     }
 
     private static void Spawn(string name, Mesh mesh, Vector3 position, Color color, Quaternion? rotation = null, float scale = 1f) =>

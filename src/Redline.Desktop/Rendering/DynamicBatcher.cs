@@ -123,6 +123,7 @@ internal sealed unsafe class DynamicBatcher : IDisposable
             mesh = new RlMesh { VertexCount = Capacity, TriangleCount = IndexCapacity / 3 };
             mesh.Vertices = (float*)Raylib_cs.Raylib.MemAlloc(Capacity * 3 * sizeof(float));
             mesh.Normals = (float*)Raylib_cs.Raylib.MemAlloc(Capacity * 3 * sizeof(float));
+            mesh.TexCoords = (float*)Raylib_cs.Raylib.MemAlloc(Capacity * 2 * sizeof(float));
             mesh.Colors = (byte*)Raylib_cs.Raylib.MemAlloc(Capacity * 4);
             mesh.Indices = (ushort*)Raylib_cs.Raylib.MemAlloc(IndexCapacity * sizeof(ushort));
             Raylib_cs.Raylib.UploadMesh(ref mesh, true);
@@ -141,6 +142,8 @@ internal sealed unsafe class DynamicBatcher : IDisposable
             ReadOnlySpan<Vector3> positions = source.VertexSpan;
             ReadOnlySpan<Vector3> normals = source.NormalSpan;
             ReadOnlySpan<Color> colors = source.ColorSpan;
+            ReadOnlySpan<Vector2> uv = source.UVSpan;
+            bool hasUv = uv.Length == positions.Length;
             bool hasNormals = normals.Length == positions.Length;
             bool hasColors = colors.Length == positions.Length;
             int first = VertexCount;
@@ -166,6 +169,9 @@ internal sealed unsafe class DynamicBatcher : IDisposable
                 mesh.Normals[v] = nx * inv;
                 mesh.Normals[v + 1] = ny * inv;
                 mesh.Normals[v + 2] = nz * inv;
+                Vector2 t = hasUv ? uv[i] : Vector2.Zero;
+                mesh.TexCoords[(first + i) * 2] = t.X;
+                mesh.TexCoords[(first + i) * 2 + 1] = t.Y;
                 Color c = hasColors ? colors[i] : Color.White;
                 c = new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A);
                 int k = (first + i) * 4;
@@ -192,6 +198,7 @@ internal sealed unsafe class DynamicBatcher : IDisposable
         public RlMesh Upload()
         {
             Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, VertexCount * 3 * sizeof(float), 0);
+            Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, VertexCount * 2 * sizeof(float), 0);
             Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, VertexCount * 3 * sizeof(float), 0);
             Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, VertexCount * 4, 0);
             Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, IndexCount * sizeof(ushort), 0);

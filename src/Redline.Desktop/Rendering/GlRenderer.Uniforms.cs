@@ -13,6 +13,7 @@ internal sealed partial class GlRenderer
         private readonly int baseColor = Raylib.GetShaderLocation(shader, "baseColor");
         private readonly int emission = Raylib.GetShaderLocation(shader, "emission");
         private readonly int unlit = Raylib.GetShaderLocation(shader, "unlit");
+        private readonly int uvTransform = Raylib.GetShaderLocation(shader, "uvTransform");
         private readonly int sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
         private readonly int sunColor = Raylib.GetShaderLocation(shader, "sunColor");
         private readonly int ambientSky = Raylib.GetShaderLocation(shader, "ambientSky");
@@ -28,6 +29,7 @@ internal sealed partial class GlRenderer
 
         private Color lastColor;
         private Color lastEmission;
+        private System.Numerics.Vector4 lastUv;
         private int lastUnlit = -1;
 
         public void SetFrame(RlShader s, in CameraView view, in SceneLighting l)
@@ -55,32 +57,33 @@ internal sealed partial class GlRenderer
         }
 
         /// <summary>Sets the surface uniforms, skipping the GL calls when they equal the last draw's.</summary>
-        public void SetSurface(RlShader s, Color color, Color emissionColor, bool isUnlit)
+        public void SetSurface(RlShader s, in SurfaceKey surface)
         {
-            int u = isUnlit ? 1 : 0;
-            if (lastUnlit >= 0 && u == lastUnlit && color.Equals(lastColor) && emissionColor.Equals(lastEmission))
+            bool fresh = lastUnlit < 0;
+            int u = surface.Unlit ? 1 : 0;
+            if (fresh || !surface.Color.Equals(lastColor))
             {
-                return;
+                Raylib.SetShaderValue(s, baseColor, GlMath.Rgba(surface.Color), ShaderUniformDataType.Vec4);
+                lastColor = surface.Color;
             }
 
-            if (lastUnlit < 0 || !color.Equals(lastColor))
+            if (fresh || !surface.Emission.Equals(lastEmission))
             {
-                Raylib.SetShaderValue(s, baseColor, GlMath.Rgba(color), ShaderUniformDataType.Vec4);
+                Raylib.SetShaderValue(s, emission, GlMath.Rgb(surface.Emission), ShaderUniformDataType.Vec3);
+                lastEmission = surface.Emission;
             }
 
-            if (lastUnlit < 0 || !emissionColor.Equals(lastEmission))
+            if (fresh || !surface.UvTransform.Equals(lastUv))
             {
-                Raylib.SetShaderValue(s, emission, GlMath.Rgb(emissionColor), ShaderUniformDataType.Vec3);
+                Raylib.SetShaderValue(s, uvTransform, surface.UvTransform, ShaderUniformDataType.Vec4);
+                lastUv = surface.UvTransform;
             }
 
             if (u != lastUnlit)
             {
                 Raylib.SetShaderValue(s, unlit, u, ShaderUniformDataType.Int);
+                lastUnlit = u;
             }
-
-            lastColor = color;
-            lastEmission = emissionColor;
-            lastUnlit = u;
         }
     }
 

@@ -23,6 +23,7 @@ internal sealed partial class GlRenderer : IDisposable
     private readonly RlShader skyShader;
     private readonly SceneUniforms scene;
     private readonly SkyUniforms sky;
+    private readonly Raylib_cs.Texture2D whiteTexture;
     private RlMaterial material;
 
     public GlRenderer()
@@ -38,12 +39,18 @@ internal sealed partial class GlRenderer : IDisposable
         sky = new SkyUniforms(skyShader);
         material = Raylib.LoadMaterialDefault();
         material.Shader = sceneShader;
+        unsafe
+        {
+            whiteTexture = material.Maps[0].Texture;
+        }
     }
 
     private readonly DynamicBatcher batcher = new();
     private readonly DynamicBatcher particleBatcher = new();
 
     public GpuMeshCache Meshes { get; } = new();
+
+    public GpuTextureCache Textures { get; } = new();
 
     /// <summary>Draw calls made for batches in the last camera, for diagnostics.</summary>
     public int LastBatchCount => batcher.LastBatchCount;
@@ -108,10 +115,17 @@ internal sealed partial class GlRenderer : IDisposable
     public void Dispose()
     {
         Meshes.Dispose();
+        Textures.Dispose();
         batcher.Dispose();
         particleBatcher.Dispose();
 
-        // Unloading the material unloads its (our scene) shader too.
+        // Unloading the material unloads its (our scene) shader too; give back the default texture first, as the
+        // cached textures were unloaded above.
+        unsafe
+        {
+            material.Maps[0].Texture = whiteTexture;
+        }
+
         Raylib.UnloadMaterial(material);
         Raylib.UnloadShader(skyShader);
     }
@@ -161,9 +175,7 @@ internal sealed partial class GlRenderer : IDisposable
                 continue;
             }
 
-            Color color = item.HasColorOverride ? item.ColorOverride : m.Color;
-            Color emission = item.HasEmissionOverride ? item.EmissionOverride : m.EmissionColor;
-            scene.SetSurface(sceneShader, color, emission, m.Kind == ShaderKind.Unlit);
+            ApplySurface(SurfaceKey.From(m, item));
             Raylib.DrawMesh(part, material, model);
         }
     }
@@ -180,9 +192,7 @@ internal sealed partial class GlRenderer : IDisposable
                 continue;
             }
 
-            Color color = item.HasColorOverride ? item.ColorOverride : m.Color;
-            Color emission = item.HasEmissionOverride ? item.EmissionOverride : m.EmissionColor;
-            batcher.Add(item, s, new SurfaceKey(color, emission, m.Kind == ShaderKind.Unlit));
+            batcher.Add(item, s, SurfaceKey.From(m, item));
         }
     }
 
@@ -191,7 +201,7 @@ internal sealed partial class GlRenderer : IDisposable
     {
         ParticleSystem ps = item.Particles!;
         Material? m = item.Materials.Length > 0 ? item.Materials[0] : null;
-        var surface = new SurfaceKey(m?.Color ?? Color.White, m?.EmissionColor ?? Color.Black, m is null || m.Kind == ShaderKind.Unlit);
+        SurfaceKey surface = m is null ? new SurfaceKey(Color.White, Color.Black, unlit: true) : SurfaceKey.From(m, item);
         ReadOnlySpan<Particle> particles = ps.Particles;
         for (int i = 0; i < particles.Length; i++)
         {
@@ -209,7 +219,7 @@ internal sealed partial class GlRenderer : IDisposable
             Raylib_cs.Mesh part = particleBatcher.UploadAt(i);
             if (part.VertexCount > 0)
             {
-                scene.SetSurface(sceneShader, surface.Color, surface.Emission, surface.Unlit);
+                ApplySurface(surface);
                 Raylib.DrawMesh(part, material, System.Numerics.Matrix4x4.Identity);
             }
         }
@@ -227,12 +237,18 @@ internal sealed partial class GlRenderer : IDisposable
                 continue;
             }
 
-            SurfaceKey surface = batcher.SurfaceAt(i);
-            scene.SetSurface(sceneShader, surface.Color, surface.Emission, surface.Unlit);
+            ApplySurface(batcher.SurfaceAt(i));
             Raylib.DrawMesh(part, material, System.Numerics.Matrix4x4.Identity);
         }
 
         batcher.Reset();
+    }
+
+    /// <summary>Sets the surface uniforms and binds its texture (raylib's white one when it has none).</summary>
+    private unsafe void ApplySurface(in SurfaceKey surface)
+    {
+        scene.SetSurface(sceneShader, surface);
+        material.Maps[0].Texture = surface.Texture is null ? whiteTexture : Textures.Get(surface.Texture);
     }
 
     private static int CompareBackToFront(DrawItem a, DrawItem b) => b.SortKey.CompareTo(a.SortKey);
