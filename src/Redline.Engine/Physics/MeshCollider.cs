@@ -19,7 +19,29 @@ public sealed class MeshCollider : Collider
     [SerializeField]
     private int[] triangles = Array.Empty<int>();
 
+    [SerializeField]
+    private Mesh? sharedMesh;
+
     private bool warnedConcaveOnBody;
+
+    /// <summary>The mesh the collider was made from; assigning one copies its vertices and triangles.</summary>
+    public Mesh? SharedMesh
+    {
+        get => sharedMesh;
+        set
+        {
+            sharedMesh = value;
+            if (value is null)
+            {
+                vertices = Array.Empty<Vector3>();
+                triangles = Array.Empty<int>();
+                MarkGeometryDirty();
+                return;
+            }
+
+            SetMesh(value.Vertices, value.Triangles);
+        }
+    }
 
     /// <summary>Use the convex hull of the vertices instead of the triangles.</summary>
     public bool Convex
