@@ -74,8 +74,9 @@ internal sealed partial class PhysicsSystem
             ContactPair pair = Touch(c1, c2, trigger: false);
             Collision for1 = pair.For(c1);
             Collision for2 = pair.For(c2);
-            Vector3 v1 = c1.Body?.Velocity ?? Vector3.Zero;
-            Vector3 v2 = c2.Body?.Velocity ?? Vector3.Zero;
+            // Velocities before the step: the closing speed of the impact, not what is left after it.
+            Vector3 v1 = c1.Body?.VelocityBeforeStep ?? Vector3.Zero;
+            Vector3 v2 = c2.Body?.VelocityBeforeStep ?? Vector3.Zero;
             for1.RelativeVelocity = v2 - v1;
             for2.RelativeVelocity = v1 - v2;
             JVector p1Origin = b1.Position;
@@ -90,7 +91,7 @@ internal sealed partial class PhysicsSystem
                 ref ContactData.Contact contact = ref ContactAt(ref cd, k);
                 Vector3 p1 = (p1Origin + contact.RelativePosition1).ToEngine();
                 Vector3 p2 = (p2Origin + contact.RelativePosition2).ToEngine();
-                Vector3 intoBody1 = contact.Normal.ToEngine();
+                Vector3 intoBody1 = -contact.Normal.ToEngine();
                 float separation = Vector3.Dot(p1 - p2, intoBody1);
                 float impulse = contact.Impulse;
                 Vector3 point = (p1 + p2) * 0.5f;

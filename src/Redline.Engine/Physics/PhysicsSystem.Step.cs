@@ -35,6 +35,11 @@ internal sealed partial class PhysicsSystem
             body.CommitVelocity(dt, velocity, angularVelocity);
         }
 
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].RememberVelocityBeforeStep();
+        }
+
         World.Step(dt, false);
         StepCount++;
 

@@ -154,4 +154,9 @@ public sealed partial class Rigidbody
         Body.Velocity = velocity.ToJ();
         Body.AngularVelocity = angularVelocity.ToJ();
     }
+
+    /// <summary>Linear velocity handed to the last world step (m/s).</summary>
+    internal Vector3 VelocityBeforeStep { get; private set; }
+
+    internal void RememberVelocityBeforeStep() => VelocityBeforeStep = Body is null ? Vector3.Zero : Body.Velocity.ToEngine();
 }

@@ -2,6 +2,8 @@ using Redline.Engine;
 
 namespace Redline.Engine.Tests.Physics;
 
+using Physics = Redline.Engine.Physics;
+
 public class RigidbodyTests : PhysicsFixture
 {
     [Fact]
