@@ -93,13 +93,18 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>
-    /// Turns pending forces, torques and gravity into this step's velocity change. Returns false for bodies the
+    /// Turns pending forces, torques and gravity into this step's velocity change: impulses and velocity changes are
+    /// added to the returned velocities at once, continuous forces, accelerations and gravity come back separately as
+    /// the change over the whole step (the wheels spread them over their sub-steps). Returns false for bodies the
     /// solver does not integrate (kinematic ones), whose pending values are dropped.
     /// </summary>
-    internal bool ApplyPending(float dt, Vector3 gravity, out Vector3 velocity, out Vector3 angularVelocity)
+    internal bool ApplyPending(float dt, Vector3 gravity, out Vector3 velocity, out Vector3 angularVelocity,
+        out Vector3 continuousVelocity, out Vector3 continuousAngularVelocity)
     {
         velocity = Vector3.Zero;
         angularVelocity = Vector3.Zero;
+        continuousVelocity = Vector3.Zero;
+        continuousAngularVelocity = Vector3.Zero;
         if (Body is null || isKinematic)
         {
             ResetPending();
@@ -107,22 +112,24 @@ public sealed partial class Rigidbody
         }
 
         float inverseMass = 1f / mass;
-        velocity = Body.Velocity.ToEngine();
-        angularVelocity = Body.AngularVelocity.ToEngine();
-        velocity += (pendingForce * inverseMass + pendingAcceleration) * dt + pendingLinearImpulse * inverseMass + pendingVelocityChange;
+        velocity = Body.Velocity.ToEngine() + pendingLinearImpulse * inverseMass + pendingVelocityChange;
+        angularVelocity = Body.AngularVelocity.ToEngine() + pendingAngularVelocityChange;
+        continuousVelocity = (pendingForce * inverseMass + pendingAcceleration) * dt;
         if (useGravity)
         {
-            velocity += gravity * dt;
+            continuousVelocity += gravity * dt;
         }
 
-        Vector3 angularMomentum = pendingTorque * dt + pendingAngularImpulse;
-        if (angularMomentum.SqrMagnitude > 0f)
+        continuousAngularVelocity = pendingAngularAcceleration * dt;
+        bool hasTorque = pendingTorque.SqrMagnitude > 0f;
+        bool hasAngularImpulse = pendingAngularImpulse.SqrMagnitude > 0f;
+        if (hasTorque || hasAngularImpulse)
         {
             JSymmetricMatrix worldInverse = WorldInverseInertia();
-            angularVelocity += JitterConvert.Mul(worldInverse, angularMomentum);
+            angularVelocity += JitterConvert.Mul(worldInverse, pendingAngularImpulse);
+            continuousAngularVelocity += JitterConvert.Mul(worldInverse, pendingTorque * dt);
         }
 
-        angularVelocity += pendingAngularAcceleration * dt + pendingAngularVelocityChange;
         ResetPending();
         return true;
     }

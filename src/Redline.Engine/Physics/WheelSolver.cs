@@ -5,7 +5,13 @@ namespace Redline.Engine;
 /// <summary>Runs the wheels of one body for a physics step, in sub-steps, on the body's velocities.</summary>
 internal static class WheelSolver
 {
-    public static void Simulate(PhysicsSystem system, Rigidbody body, float dt, ref Vector3 velocity, ref Vector3 angularVelocity)
+    /// <summary>
+    /// Runs the wheels; <paramref name="steady"/> and <paramref name="steadyAngular"/> (gravity and the game's
+    /// continuous forces over the whole step) are spread over the sub-steps, so the suspension carries the weight with
+    /// its spring alone at rest instead of damping a velocity kick every step.
+    /// </summary>
+    public static void Simulate(PhysicsSystem system, Rigidbody body, float dt, Vector3 steady, Vector3 steadyAngular,
+        ref Vector3 velocity, ref Vector3 angularVelocity)
     {
         List<WheelCollider> wheels = body.Wheels;
         Vector3 centre = body.WorldCenterOfMass;
@@ -20,8 +26,13 @@ internal static class WheelSolver
         }
 
         float h = dt / substeps;
+        float share = 1f / substeps;
+        Vector3 steadyStep = steady * share;
+        Vector3 steadyAngularStep = steadyAngular * share;
         for (int s = 0; s < substeps; s++)
         {
+            velocity += steadyStep;
+            angularVelocity += steadyAngularStep;
             for (int i = 0; i < wheels.Count; i++)
             {
                 wheels[i].SubStep(h, inverseMass, ref velocity, ref angularVelocity);
