@@ -26,6 +26,11 @@ internal static class WheelSolver
         }
 
         float h = dt / substeps;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].PrepareSubsteps(h);
+        }
+
         float share = 1f / substeps;
         Vector3 steadyStep = steady * share;
         Vector3 steadyAngularStep = steadyAngular * share;
