@@ -252,23 +252,29 @@ internal sealed partial class PhysicsSystem
     /// <summary>Delivers the queued callbacks; an event whose collider was switched off meanwhile is skipped.</summary>
     private void Deliver()
     {
-        for (int i = 0; i < events.Count; i++)
+        try
         {
-            PhysicsEvent e = events[i];
-            if (!e.Self.Registered || !e.Other.Registered)
+            for (int i = 0; i < events.Count; i++)
             {
-                continue;
-            }
+                PhysicsEvent e = events[i];
+                if (!e.Self.Registered || !e.Other.Registered)
+                {
+                    continue;
+                }
 
-            DeliverTo(e.Self.GameObject, e);
-            Rigidbody? body = e.Self.Body;
-            if (body is not null && !ReferenceEquals(body.GameObject, e.Self.GameObject) && e.Self.Registered)
-            {
-                DeliverTo(body.GameObject, e);
+                DeliverTo(e.Self.GameObject, e);
+                Rigidbody? body = e.Self.Body;
+                if (body is not null && !ReferenceEquals(body.GameObject, e.Self.GameObject) && e.Self.Registered)
+                {
+                    DeliverTo(body.GameObject, e);
+                }
             }
         }
-
-        events.Clear();
+        finally
+        {
+            events.Clear();
+            receivers.Clear();
+        }
     }
 
     private void DeliverTo(GameObject target, in PhysicsEvent e)

@@ -18,6 +18,11 @@ public sealed partial class Rigidbody
     /// <summary>Adds a force (world space) at the centre of mass.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
+        if (!IsFinite(force, "AddForce"))
+        {
+            return;
+        }
+
         switch (mode)
         {
             case ForceMode.Force:
@@ -43,6 +48,11 @@ public sealed partial class Rigidbody
     /// <summary>Adds a torque (world space, N·m for <see cref="ForceMode.Force"/>).</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
+        if (!IsFinite(torque, "AddTorque"))
+        {
+            return;
+        }
+
         switch (mode)
         {
             case ForceMode.Force:
@@ -71,6 +81,18 @@ public sealed partial class Rigidbody
         Vector3 arm = position - WorldCenterOfMass;
         AddForce(force, mode);
         AddTorque(Vector3.Cross(arm, force), mode);
+    }
+
+    /// <summary>False (with a warning) for a vector with a NaN or infinite part, which would wreck the simulation.</summary>
+    private bool IsFinite(Vector3 v, string what)
+    {
+        if (float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z))
+        {
+            return true;
+        }
+
+        Debug.LogWarning("Rigidbody." + what + " ignored a value that is not finite on " + Name);
+        return false;
     }
 
     private void ResetPending()

@@ -177,4 +177,20 @@ public class RigidbodyTests : PhysicsFixture
         Assert.True((body.CenterOfMass - new Vector3(0f, 0f, 2f)).Magnitude < 1e-4f);
         Assert.Equal(0f, root.Transform.Position.Z, 4);
     }
+
+    [Fact]
+    public void Values_that_are_not_finite_are_ignored_with_a_warning()
+    {
+        Rigidbody body = Box(new Vector3(0f, 10f, 0f));
+        body.UseGravity = false;
+        body.Velocity = new Vector3(1f, 0f, 0f);
+        body.Velocity = new Vector3(float.NaN, 0f, 0f);
+        body.AddForce(new Vector3(float.PositiveInfinity, 0f, 0f));
+        body.AngularVelocity = new Vector3(0f, float.NaN, 0f);
+        Steps(1);
+
+        Assert.Equal(1f, body.Velocity.X, 5);
+        Assert.Equal(0f, body.AngularVelocity.Magnitude, 5);
+        Assert.Contains(Log.Lines, l => l.Contains("not finite", StringComparison.Ordinal));
+    }
 }
