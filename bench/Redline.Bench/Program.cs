@@ -9,7 +9,7 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "physics-steps")
         {
-            return Physics.PhysicsStepRun.Run();
+            return Physics.PhysicsStepRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -4,7 +4,8 @@ namespace Redline.Bench.Physics;
 
 /// <summary>
 /// One two-wheeled and 40 four-wheeled bodies on a 4-lane triangle-mesh road along +X, each held near 22 m/s by
-/// a simple throttle. Bodies that reach the far end are moved back, as the game's road loop does.
+/// a simple throttle, each with a detection trigger around it as the game's vehicles have. Bodies that reach the far
+/// end are moved back, as the game's road loop does.
 /// </summary>
 internal sealed class PhysicsBenchScene
 {
@@ -127,8 +128,18 @@ internal sealed class PhysicsBenchScene
             Wheel(root, new Vector3(-0.8f, 0f, 1.3f)), Wheel(root, new Vector3(0.8f, 0f, 1.3f)),
             Wheel(root, new Vector3(-0.8f, 0f, -1.3f)), Wheel(root, new Vector3(0.8f, 0f, -1.3f)),
         };
+        AddTrigger(root, new Vector3(2f, 1.5f, 4.5f));
         bodies.Add(body);
         wheels.Add(set);
+    }
+
+    private static void AddTrigger(GameObject root, Vector3 size)
+    {
+        var go = new GameObject("detection");
+        go.Transform.SetParent(root.Transform, false);
+        BoxCollider trigger = go.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = size;
     }
 
     private void AddBike(Vector3 position)
@@ -142,6 +153,7 @@ internal sealed class PhysicsBenchScene
         // Stand-in for the bike's own roll control: no roll about the road axis.
         body.Constraints = RigidbodyConstraints.FreezeRotationX;
         var set = new[] { Wheel(root, new Vector3(0f, 0f, 0.7f)), Wheel(root, new Vector3(0f, 0f, -0.7f)) };
+        AddTrigger(root, new Vector3(0.8f, 1.2f, 2.2f));
         bodies.Add(body);
         wheels.Add(set);
     }

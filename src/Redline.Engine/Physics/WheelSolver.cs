@@ -38,9 +38,21 @@ internal static class WheelSolver
         {
             velocity += steadyStep;
             angularVelocity += steadyAngularStep;
-            for (int i = 0; i < wheels.Count; i++)
+
+            // Alternate the order so that no wheel always acts first (which would bias the body's yaw).
+            if ((s & 1) == 0)
             {
-                wheels[i].SubStep(h, inverseMass, ref velocity, ref angularVelocity);
+                for (int i = 0; i < wheels.Count; i++)
+                {
+                    wheels[i].SubStep(h, inverseMass, ref velocity, ref angularVelocity);
+                }
+            }
+            else
+            {
+                for (int i = wheels.Count - 1; i >= 0; i--)
+                {
+                    wheels[i].SubStep(h, inverseMass, ref velocity, ref angularVelocity);
+                }
             }
         }
 

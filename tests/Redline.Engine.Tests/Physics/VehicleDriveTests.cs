@@ -39,4 +39,19 @@ public class VehicleDriveTests : PhysicsFixture
             Assert.True(w.IsGrounded);
         }
     }
+
+    [Fact]
+    public void A_car_driven_straight_without_steering_keeps_its_line()
+    {
+        Ground(size: 4000f);
+        var car = new TestCar(new Vector3(0f, 0.6f, -1500f));
+        for (int step = 0; step < 3000; step++)
+        {
+            car.SetMotor(Mathf.Clamp((20f - car.ForwardSpeed) * 300f, 0f, 800f));
+            Steps(1);
+        }
+
+        Assert.InRange(car.Root.Transform.Position.X, -0.3f, 0.3f);
+        Assert.InRange(car.ForwardSpeed, 19f, 21f);
+    }
 }
