@@ -96,6 +96,23 @@ public class MainContextRootTests : GameFixture
     }
 
     [Fact]
+    public void E_None_and_the_start_event_are_different_keys()
+    {
+        var context = new NoLaunchRoot(NewView());
+        context.Start();
+        var heard = new List<string>();
+        context.dispatcher!.AddListener(ContextEvent.START, () => heard.Add("start"));
+        context.dispatcher.AddListener(EventGlobal.E_None, () => heard.Add("none"));
+
+        context.dispatcher.Dispatch(EventGlobal.E_None);
+
+        Assert.Equal(["none"], heard);
+        Assert.NotNull(context.commandBinder!.GetBinding(ContextEvent.START));
+        Assert.Equal(0, (int)EventGlobal.E_None);
+        Assert.Equal(0, (int)ContextEvent.START);
+    }
+
+    [Fact]
     public void Dispatching_an_event_with_no_binding_and_no_listener_has_no_effect()
     {
         var context = StartedRoot();
