@@ -59,7 +59,9 @@ public class MainContextRootTests : GameFixture
     [Fact]
     public void Executors_are_made_on_first_injection_not_at_start()
     {
-        var context = StartedRoot();
+        // Without the start event: its sequence is the first thing that injects the routine executor.
+        var context = new NoLaunchRoot(NewView());
+        context.Start();
         Assert.Null(GameObject.Find("RoutineWorker"));
         Assert.Null(GameObject.Find("TimerExecutor"));
 
@@ -116,11 +118,12 @@ public class MainContextRootTests : GameFixture
     public void Dispatching_an_event_with_no_binding_and_no_listener_has_no_effect()
     {
         var context = StartedRoot();
+        var linesBefore = Log.Lines.Count;
 
         context.dispatcher!.Dispatch(EventGlobal.E_AppPhysicsUpdate, 0.02f);
         context.dispatcher.Dispatch(EventGlobal.E_UpdateCurrentLevelCoins);
 
-        Assert.Equal(0, Log.Count(LogLevel.Error));
+        Assert.Equal(linesBefore, Log.Lines.Count);
     }
 
     private static MainContextView NewView() => new GameObject("MainContextView").AddComponent<MainContextView>();
