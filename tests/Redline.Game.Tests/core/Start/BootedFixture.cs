@@ -26,10 +26,14 @@ public abstract class BootedFixture : GameFixture
     /// <summary>Runs a command the way a sequence would: injected, then executed.</summary>
     protected T Run<T>(T command, object? data = null) where T : Redline.Game.Core.Bases.BaseCommand
     {
-        Binder.Inject(command, new TestEvent(data, Dispatcher));
+        Inject(command, data);
         command.Execute();
         return command;
     }
+
+    /// <summary>Injects a command as a sequence would, with a running event carrying <paramref name="data"/>.</summary>
+    protected void Inject(Redline.Game.Core.Bases.BaseCommand command, object? data = null) =>
+        Binder.Inject(command, new TestEvent(data, Dispatcher));
 
     private sealed record TestEvent(object? Data, IEventDispatcher Target) : IEvent
     {

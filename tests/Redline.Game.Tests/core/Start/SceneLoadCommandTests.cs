@@ -83,7 +83,7 @@ public class SceneLoadCommandTests : BootedFixture
         PlayerPrefs.SetInt(CreateMainPlayerCommand.KeyScore, 77);
         var holder = new PlayersHolderModel();
         var command = new CreateMainPlayerCommand();
-        Binder.Inject(command);
+        Inject(command);
         command.Holder = holder;
         command.Execute();
         PlayerModel player = Assert.Single(holder.Players);

@@ -21,6 +21,8 @@ public class SplashTests : GameFixture
         Frames(10);
         Frames(2);
         Assert.Equal("Garage", SceneManager.GetActiveScene().Name);
-        Assert.True(Log.Contains("Perfomance   1"));
+        string line = Assert.Single(Log.Lines, l => l.StartsWith("Perfomance   ", StringComparison.Ordinal));
+        int ms = int.Parse(line["Perfomance   ".Length..^" ms".Length], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(ms, 950, 1100);
     }
 }
