@@ -78,11 +78,16 @@ internal sealed unsafe class UiFont : IDisposable
     private static Font[] LoadAtlases(string path, int[] codepoints)
     {
         var fonts = new Font[AtlasSizes.Length];
+
+        // raylib warns about every tall accented capital while packing; the atlases are fine.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         for (int i = 0; i < AtlasSizes.Length; i++)
         {
             fonts[i] = Raylib.LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
             Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
         }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         return fonts;
     }

@@ -87,7 +87,11 @@ public sealed partial class UiRenderLayer
             {
                 UiShapes.Ring(box, e.Thickness * shorter, start, sweep, c);
             }
-            else if (e.Kind is ShapeKind.Ellipse or ShapeKind.Rectangle or ShapeKind.RoundedRectangle)
+            else if (e.Kind == ShapeKind.Ellipse)
+            {
+                UiShapes.Sector(box, start, sweep, c);
+            }
+            else if (e.Kind is ShapeKind.Rectangle or ShapeKind.RoundedRectangle)
             {
                 UiShapes.RadialFill(box, new Vector2(0.5f, 0.5f), start, sweep, c);
             }

@@ -58,6 +58,16 @@ internal static class UiShapes
         Raylib.DrawRing(c, inner, outer, MathF.Min(a0, a1), MathF.Max(a0, a1), Math.Max(8, (int)(MathF.Abs(sweepDegrees) / 6f)), color);
     }
 
+    /// <summary>A pie slice of the box's inscribed circle (angles as for <see cref="Ring"/>).</summary>
+    public static void Sector(in UiQuad q, float startDegrees, float sweepDegrees, Color color)
+    {
+        Rectangle r = q.Bounds;
+        var c = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
+        float a0 = -startDegrees;
+        float a1 = -(startDegrees + sweepDegrees);
+        Raylib.DrawCircleSector(c, MathF.Min(r.Width, r.Height) * 0.5f, MathF.Min(a0, a1), MathF.Max(a0, a1), Math.Max(8, (int)(MathF.Abs(sweepDegrees) / 5f)), color);
+    }
+
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Raylib.DrawTriangle(a, b, c, color);
 
     /// <summary>A thick line with round ends.</summary>
