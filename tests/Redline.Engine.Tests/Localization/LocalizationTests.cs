@@ -55,6 +55,17 @@ public class LocalizationTests : EngineFixture
         Assert.True(op.Task.IsCompletedSuccessfully);
     }
 
+    [Fact]
+    public void A_routine_can_wait_for_a_table_and_async_code_can_await_it()
+    {
+        var host = new GameObject("manager").AddComponent<TableWaiter>();
+        Frames(1);
+        Assert.Null(host.Loaded);
+        Frames(2);
+        Assert.Equal("GO!", host.Loaded);
+        Assert.Equal("GO!", host.Awaited);
+    }
+
     [Theory]
     [InlineData("Broken")]
     [InlineData("NoSuchTable")]
@@ -81,5 +92,30 @@ public class LocalizationTests : EngineFixture
     public void The_folder_tells_the_available_languages()
     {
         Assert.Equal(new[] { "en", "fr" }, LocalizationSettings.AvailableLocales.Select(l => l.Identifier));
+    }
+
+    public sealed class TableWaiter : MonoBehaviour
+    {
+        public string? Loaded;
+        public string? Awaited;
+
+        protected override void Start()
+        {
+            StartCoroutine(Load());
+            _ = AwaitTable();
+        }
+
+        private System.Collections.IEnumerator Load()
+        {
+            StringTableOperation op = LocalizationSettings.GetTableAsync("TextLocalization");
+            yield return op;
+            Loaded = op.Result?.GetEntry("msg_on_start_go");
+        }
+
+        private async Task AwaitTable()
+        {
+            StringTable? table = await LocalizationSettings.GetTableAsync("TextLocalization");
+            Awaited = table?.GetEntry("msg_on_start_go");
+        }
     }
 }
