@@ -9,7 +9,7 @@ namespace Redline.Desktop.Devices;
 /// Mouse positions are turned to the engine's screen frame (origin bottom-left, Y up); typed text goes to text
 /// fields with Backspace as '\b' and Return as '\n' (both repeat while held).
 /// </summary>
-public sealed class DesktopInputReader : IInputSource
+public sealed class DesktopInputReader : IDeviceInput
 {
     public void Poll(DesktopHost host)
     {

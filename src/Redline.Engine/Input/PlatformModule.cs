@@ -20,6 +20,7 @@ internal static class PlatformModule
     private static void Attach(EngineRuntime runtime)
     {
         Input.Reset();
+        Screen.Reset();
         LocalizationSettings.Reset();
         UIRegistry.Reset();
         EventSystem.Reset();
