@@ -193,4 +193,18 @@ public class RigidbodyTests : PhysicsFixture
         Assert.Equal(0f, body.AngularVelocity.Magnitude, 5);
         Assert.Contains(Log.Lines, l => l.Contains("not finite", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_box_sliding_on_the_ground_stops_by_the_default_surface_friction()
+    {
+        Ground();
+        Rigidbody body = Box(new Vector3(0f, 0.5f, 0f), mass: 10f);
+        Steps(20);
+        body.Velocity = new Vector3(6f, 0f, 0f);
+        Steps(150);
+
+        // Friction 0.6 stops 6 m/s in about v² / (2 µ g) = 3.1 m.
+        Assert.InRange(body.Velocity.Magnitude, 0f, 0.05f);
+        Assert.InRange(body.Transform.Position.X, 2.6f, 3.6f);
+    }
 }
