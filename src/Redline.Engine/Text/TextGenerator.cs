@@ -14,6 +14,7 @@ public sealed class TextGenerator
     private readonly List<TextRun> runs = new();
     private readonly List<(int Start, int End)> spans = new();
     private readonly StringBuilder runText = new();
+    private string source = string.Empty;
 
     public TextGenerator(IFontMetrics? metrics = null)
     {
@@ -54,14 +55,18 @@ public sealed class TextGenerator
             if (sc.Codepoint != '\n' && !m.HasGlyph(sc.Codepoint))
             {
                 sc.Codepoint = ' ';
+                sc.Substituted = true;
             }
 
             sc.Advance = sc.Codepoint == '\n' ? 0f : m.GetAdvance(sc.Codepoint, sc.Size, sc.Bold);
             chars[i] = sc;
         }
 
+        source = text;
         BreakLines(settings);
-        return BuildLines(m, settings);
+        bool fits = BuildLines(m, settings);
+        source = string.Empty;
+        return fits;
     }
 
     private void BreakLines(in TextGenerationSettings s)
@@ -188,21 +193,41 @@ public sealed class TextGenerator
         while (k < b)
         {
             StyledChar first = chars[k];
-            runText.Clear();
             float w = 0f;
             int e = k;
+            bool verbatim = true;
             while (e < b && SameStyle(chars[e], first))
             {
-                AppendCodepoint(chars[e].Codepoint);
-                w += chars[e].Advance;
+                StyledChar c = chars[e];
+                verbatim &= !c.Substituted && c.Source == first.Source + (e - k) && c.Codepoint < 0x10000;
+                w += c.Advance;
                 e++;
             }
 
             float y = lineTop + lineAscent - m.GetAscent(first.Size);
-            runs.Add(new TextRun(runText.ToString(), x, y, w, first.Size, first.Color, first.Bold));
+            runs.Add(new TextRun(RunText(k, e, verbatim), x, y, w, first.Size, first.Color, first.Bold));
             x += w;
             k = e;
         }
+    }
+
+    /// <summary>The run's characters; a run that is the whole source text as written reuses it (labels updated every frame allocate nothing).</summary>
+    private string RunText(int k, int e, bool verbatim)
+    {
+        int start = chars[k].Source;
+        int length = e - k;
+        if (verbatim)
+        {
+            return start == 0 && length == source.Length ? source : source.Substring(start, length);
+        }
+
+        runText.Clear();
+        for (int i = k; i < e; i++)
+        {
+            AppendCodepoint(chars[i].Codepoint);
+        }
+
+        return runText.ToString();
     }
 
     private void AppendCodepoint(int cp)
