@@ -85,7 +85,7 @@ public static partial class LocalizationSettings
     public static Locale? GetLocale(string code) => code == null ? null : FindLocale(code);
 
     /// <summary>Back to the state before <see cref="Initialize"/>, with no handlers.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         ClearTables();
         Locales.Clear();
