@@ -1,13 +1,14 @@
 using Redline.Engine;
+using Redline.Engine.UI;
 
 namespace Redline.Game.Core.Utils;
 
 /// <summary>
 /// Reports pointer gestures (click, swipes, pointer up, hold) through <see cref="OnSwipeClick"/>. No running code
-/// subscribes to it. The allowed set holds one bit per action (<c>1 &lt;&lt; action</c>). The pointer entry points take
-/// the pointer's screen position, so any widget's pointer events can drive it.
+/// subscribes to it. The allowed set holds one bit per action (<c>1 &lt;&lt; action</c>). It hears the widget pointer
+/// events of its object; the position entry points let other input drive it too.
 /// </summary>
-public class SwipeClickHandler : MonoBehaviour
+public class SwipeClickHandler : MonoBehaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerClickHandler
 {
     public ButtonActionType currentAction;
     public float maxClickDistance = 20f;
@@ -72,6 +73,14 @@ public class SwipeClickHandler : MonoBehaviour
             Raise(ButtonActionType.Click);
         }
     }
+
+    public void OnPointerDown(PointerEventData eventData) => PointerDown(eventData.Position);
+
+    public void OnDrag(PointerEventData eventData) => Drag(eventData.Position);
+
+    public void OnPointerUp(PointerEventData eventData) => PointerUp(eventData.Position);
+
+    public void OnPointerClick(PointerEventData eventData) => Click(eventData.Position);
 
     /// <summary>The swipe direction from the press start to its end: horizontal when it moved at least as far sideways.</summary>
     public ButtonActionType GetSwipeDirection()

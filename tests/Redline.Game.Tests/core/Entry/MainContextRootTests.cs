@@ -62,8 +62,14 @@ public class MainContextRootTests : GameFixture
     [Fact]
     public void Executors_are_made_on_first_injection_not_at_start()
     {
-        // The start sequence's garage load is the routine executor's first injection; nothing asks for timers.
-        var context = StartedRoot();
+        // Without the start event: its sequence is the first thing that injects the routine executor.
+        var context = new NoLaunchRoot(NewView());
+        context.Start();
+        Assert.Null(GameObject.Find("RoutineWorker"));
+        Assert.Null(GameObject.Find("TimerExecutor"));
+
+        context.injectionBinder.GetInstance<IExecutor>();
+
         Assert.NotNull(GameObject.Find("RoutineWorker"));
         Assert.Null(GameObject.Find("TimerExecutor"));
 
@@ -99,14 +105,32 @@ public class MainContextRootTests : GameFixture
     }
 
     [Fact]
+    public void E_None_and_the_start_event_are_different_keys()
+    {
+        var context = new NoLaunchRoot(NewView());
+        context.Start();
+        var heard = new List<string>();
+        context.dispatcher!.AddListener(ContextEvent.START, () => heard.Add("start"));
+        context.dispatcher.AddListener(EventGlobal.E_None, () => heard.Add("none"));
+
+        context.dispatcher.Dispatch(EventGlobal.E_None);
+
+        Assert.Equal(["none"], heard);
+        Assert.NotNull(context.commandBinder!.GetBinding(ContextEvent.START));
+        Assert.Equal(0, (int)EventGlobal.E_None);
+        Assert.Equal(0, (int)ContextEvent.START);
+    }
+
+    [Fact]
     public void Dispatching_an_event_with_no_binding_and_no_listener_has_no_effect()
     {
         var context = StartedRoot();
+        var linesBefore = Log.Lines.Count;
 
         context.dispatcher!.Dispatch(EventGlobal.E_AppPhysicsUpdate, 0.02f);
         context.dispatcher.Dispatch(EventGlobal.E_UpdateCurrentLevelCoins);
 
-        Assert.Equal(0, Log.Count(LogLevel.Error));
+        Assert.Equal(linesBefore, Log.Lines.Count);
     }
 
     private static MainContextView NewView() => new GameObject("MainContextView").AddComponent<MainContextView>();

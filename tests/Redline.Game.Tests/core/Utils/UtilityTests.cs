@@ -54,6 +54,7 @@ public class UtilityTests : GameFixture
         var local = DateTimeExtensions.UnixTimeStampToDateTime("yesterday");
 
         Assert.Equal(DateTime.UnixEpoch, local.ToUniversalTime());
+        Assert.Equal(1, Log.Count(LogLevel.Warning));
     }
 
     [Theory]
