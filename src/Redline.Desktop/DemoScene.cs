@@ -64,13 +64,12 @@ public static class DemoScene
         smoke.Transform.Rotation = Quaternion.Euler(-90f, 0f, 0f);
         ParticleSystem puffs = smoke.AddComponent<ParticleSystem>();
         puffs.StartColor = new Color(0.55f, 0.55f, 0.58f, 0.8f);
-        puffs.StartSize = 0.35f;
         puffs.EndSizeFactor = 2.5f;
         puffs.StartLifetime = 2.5f;
         puffs.StartSpeed = 1.2f;
         puffs.EmissionRate = 14f;
         puffs.Spread = 0.25f;
-        puffs.Material = new Material("Smoke", Color.White, ShaderKind.Transparent);
+        puffs.StartSize = 0.6f;
 
         var marker = new GameObject("Skid Marker");
         marker.Transform.Position = new Vector3(7.5f, 0.03f, 10f);

@@ -24,6 +24,9 @@ internal sealed partial class GlRenderer : IDisposable
     private readonly SceneUniforms scene;
     private readonly SkyUniforms sky;
     private readonly Raylib_cs.Texture2D whiteTexture;
+    private Vector3 cameraRight = Vector3.Right;
+    private Vector3 cameraUp = Vector3.Up;
+    private Vector3 cameraForward = Vector3.Forward;
     private RlMaterial material;
 
     public GlRenderer()
@@ -60,6 +63,9 @@ internal sealed partial class GlRenderer : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(view.ViewportX, view.ViewportY, view.ViewportWidth, view.ViewportHeight);
+        cameraRight = view.Right;
+        cameraUp = view.Up;
+        cameraForward = view.Forward;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(view.ViewportX, view.ViewportY, view.ViewportWidth, view.ViewportHeight);
         Clear(view, lighting);
@@ -203,13 +209,14 @@ internal sealed partial class GlRenderer : IDisposable
         Material? m = item.Materials.Length > 0 ? item.Materials[0] : null;
         SurfaceKey surface = m is null ? new SurfaceKey(Color.White, Color.Black, unlit: true) : SurfaceKey.From(m, item);
         ReadOnlySpan<Particle> particles = ps.Particles;
+        bool billboard = ps.RenderMode == ParticleRenderMode.Billboard;
         for (int i = 0; i < particles.Length; i++)
         {
             ref readonly Particle p = ref particles[i];
             float size = ps.CurrentSize(p);
             if (size > 0f)
             {
-                Matrix4x4 model = Matrix4x4.TRS(p.Position, Quaternion.Identity, new Vector3(size, size, size));
+                Matrix4x4 model = billboard ? FacingCamera(p.Position, size) : Matrix4x4.TRS(p.Position, Quaternion.Identity, new Vector3(size, size, size));
                 particleBatcher.AddTinted(item.Mesh, model, ps.CurrentColor(p), surface);
             }
         }
@@ -242,6 +249,22 @@ internal sealed partial class GlRenderer : IDisposable
         }
 
         batcher.Reset();
+    }
+
+    /// <summary>A square of <paramref name="size"/> metres at <paramref name="position"/>, turned like the camera so it faces it.</summary>
+    private Matrix4x4 FacingCamera(Vector3 position, float size)
+    {
+        Vector3 r = cameraRight * size;
+        Vector3 u = cameraUp * size;
+        Vector3 f = cameraForward * size;
+        return new Matrix4x4
+        {
+            M00 = r.X, M10 = r.Y, M20 = r.Z,
+            M01 = u.X, M11 = u.Y, M21 = u.Z,
+            M02 = f.X, M12 = f.Y, M22 = f.Z,
+            M03 = position.X, M13 = position.Y, M23 = position.Z,
+            M33 = 1f,
+        };
     }
 
     /// <summary>Sets the surface uniforms and binds its texture (raylib's white one when it has none).</summary>

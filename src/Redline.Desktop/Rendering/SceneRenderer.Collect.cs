@@ -150,9 +150,9 @@ internal sealed partial class SceneRenderer
 
             var item = new DrawItem
             {
-                Mesh = particleCube,
+                Mesh = ps.RenderMode == ParticleRenderMode.Cube ? particleCube : particleQuad,
                 Model = Matrix4x4.Identity,
-                Materials = ParticleMaterials(ps.Material),
+                Materials = ParticleMaterials(ps.Material, ps.RenderMode),
                 SortKey = (bounds.Center - view.Position).SqrMagnitude,
                 Particles = ps,
             };
@@ -160,11 +160,11 @@ internal sealed partial class SceneRenderer
         }
     }
 
-    private Material?[] ParticleMaterials(Material? material)
+    private Material?[] ParticleMaterials(Material? material, ParticleRenderMode mode)
     {
         if (material is null)
         {
-            return defaultParticleMaterials;
+            return mode == ParticleRenderMode.Cube ? defaultParticleMaterials : defaultBillboardMaterials;
         }
 
         if (!particleMaterials.TryGetValue(material, out Material?[]? array))

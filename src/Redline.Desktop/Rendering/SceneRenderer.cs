@@ -20,7 +20,10 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> transparent = new();
     private readonly Engine.Mesh particleCube = MeshBuilder.Box(Vector3.One);
+    private readonly Engine.Mesh particleQuad = MeshBuilder.Quad(1f, 1f);
     private readonly Material?[] defaultParticleMaterials = [new Material("Particle", Engine.Color.White, ShaderKind.Unlit)];
+    private readonly Material?[] defaultBillboardMaterials =
+        [new Material("Puff", Engine.Color.White, ShaderKind.Unlit) { MainTexture = SoftDot.Create() }];
     private readonly Dictionary<Material, Material?[]> particleMaterials = new(ReferenceEqualityComparer.Instance);
     private readonly LampSet lamps = new();
     private long frame;

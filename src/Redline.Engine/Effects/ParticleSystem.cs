@@ -3,7 +3,8 @@ namespace Redline.Engine;
 /// <summary>
 /// Simulation data for small effects (exhaust puffs, dust, sparks, glass shards): particles live in world space,
 /// fly with their velocity under optional gravity, shrink or grow and fade over their life. The desktop draws each
-/// particle as a small cube with <see cref="Material"/>. Randomness is seeded, so runs repeat exactly.
+/// particle as a camera-facing square or a small cube (<see cref="RenderMode"/>) with <see cref="Material"/>.
+/// Randomness is seeded, so runs repeat exactly.
 /// </summary>
 public sealed partial class ParticleSystem : Component
 {
@@ -58,7 +59,12 @@ public sealed partial class ParticleSystem : Component
 
     public int MaxParticles { get; set; } = 200;
 
-    /// <summary>How the particles are drawn; null draws them unlit in their own colour.</summary>
+    /// <summary>Camera-facing squares (the default) or small cubes.</summary>
+    public ParticleRenderMode RenderMode { get; set; } = ParticleRenderMode.Billboard;
+
+    /// <summary>
+    /// How the particles are drawn; null draws them unlit in their own colour (billboards as soft round puffs).
+    /// </summary>
     public Material? Material { get; set; }
 
     /// <summary>Seed of the system's random numbers; setting it restarts the sequence.</summary>
@@ -143,6 +149,7 @@ public sealed partial class ParticleSystem : Component
         ShapeRadius = o.ShapeRadius;
         MaxParticles = o.MaxParticles;
         Material = o.Material;
+        RenderMode = o.RenderMode;
         Seed = o.Seed;
     }
 
