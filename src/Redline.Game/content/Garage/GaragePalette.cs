@@ -34,8 +34,8 @@ internal static class GaragePalette
     public static readonly Color Pool = new(1f, 0.85f, 0.62f, 0.10f);
 
     /// <summary>Ambient, fog and clear colour of the room.</summary>
-    public static readonly Color AmbientTop = new(0.40f, 0.38f, 0.36f);
-    public static readonly Color AmbientSide = new(0.30f, 0.285f, 0.275f);
+    public static readonly Color AmbientTop = new(0.44f, 0.42f, 0.40f);
+    public static readonly Color AmbientSide = new(0.36f, 0.34f, 0.33f);
     public static readonly Color AmbientBottom = new(0.15f, 0.145f, 0.14f);
     public static readonly Color Haze = new(0.085f, 0.08f, 0.078f);
     public static readonly Color SunColor = new(1f, 0.89f, 0.74f);

@@ -93,7 +93,7 @@ public sealed partial class GarageRoom
 
         var sun = new GameObject("Garage Light");
         sun.Transform.SetParent(Root.Transform, false);
-        sun.Transform.Rotation = Quaternion.Euler(52f, 38f, 0f);
+        sun.Transform.Rotation = Quaternion.Euler(46f, 22f, 0f);
         Sun = sun.AddComponent<Light>();
         Sun.Type = LightType.Directional;
         Sun.Color = GaragePalette.SunColor;

@@ -16,7 +16,7 @@ public sealed partial class GarageRoom
     public const float FloorY = -0.30f;
 
     /// <summary>Radius of the turntable disc in metres.</summary>
-    public const float TurntableRadius = 1.6f;
+    public const float TurntableRadius = 1.4f;
 
     /// <summary>Half the depth of the display stage along Z in metres.</summary>
     public const float StageHalfDepth = 1.9f;
@@ -28,9 +28,9 @@ public sealed partial class GarageRoom
     public const float BackWallZ = 7.5f;
 
     /// <summary>Where the main camera stands and what it looks at (world, with the room at the origin).</summary>
-    public static readonly Vector3 CameraPosition = new(-3.0f, 1.35f, -2.45f);
+    public static readonly Vector3 CameraPosition = new(-2.75f, 1.3f, -2.15f);
 
-    public static readonly Vector3 CameraTarget = new(0.1f, 0.5f, 0.05f);
+    public static readonly Vector3 CameraTarget = new(0.15f, 0.52f, 0.05f);
 
     private readonly GarageRoomMaterials materials = new();
 

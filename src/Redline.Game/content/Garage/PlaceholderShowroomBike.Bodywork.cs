@@ -33,13 +33,20 @@ internal static partial class PlaceholderShowroomBike
             b.Box(new Vector3(side * 0.13f, seat - 0.12f, -0.30f), new Vector3(0.03f, 0.16f, 0.36f), paint);
         }
 
-        // Mudguards.
+        // Mudguards: short arcs over the wheels.
         Vector3 frontAxle = new(0f, s.FrontRadius, s.Wheelbase * 0.5f);
-        float guardY = s.HighFender ? s.FrontRadius * 2f + 0.12f : s.FrontRadius * 2f + 0.04f;
-        b.Box(new Vector3(0f, guardY, frontAxle.Z + 0.04f), new Vector3(s.FrontWidth + 0.05f, 0.03f, s.HighFender ? 0.40f : 0.40f), s.HighFender ? paint : look.Accent,
-            Quaternion.Euler(s.HighFender ? 6f : 0f, 0f, 0f));
-        b.Box(new Vector3(0f, s.RearRadius * 2f + 0.03f, -s.Wheelbase * 0.5f + 0.08f), new Vector3(s.RearWidth + 0.04f, 0.025f, 0.30f), DarkMetal,
-            Quaternion.Euler(-18f, 0f, 0f));
+        Vector3 rearAxle = new(0f, s.RearRadius, -s.Wheelbase * 0.5f);
+        if (s.HighFender)
+        {
+            b.Box(new Vector3(0f, s.FrontRadius * 2f + 0.10f, frontAxle.Z + 0.03f), new Vector3(s.FrontWidth + 0.05f, 0.03f, 0.30f), paint,
+                Quaternion.Euler(6f, 0f, 0f));
+        }
+        else
+        {
+            Arc(b, frontAxle, s.FrontRadius + 0.045f, s.FrontWidth + 0.05f, 20f, 110f, look.Style == ShowroomBikeStyle.Cruiser ? paint : look.Accent);
+        }
+
+        Arc(b, rearAxle, s.RearRadius + 0.04f, s.RearWidth + 0.04f, 70f, 140f, DarkMetal);
 
         var lamp = new Vector3(0f, headTop.Y - 0.14f, headTop.Z + 0.14f);
         if (s.Fairing > 0)
@@ -66,6 +73,21 @@ internal static partial class PlaceholderShowroomBike
             }
 
             b.Box(new Vector3(0f, seat + 0.26f, -0.88f), new Vector3(0.38f, 0.28f, 0.34f), paint);
+        }
+    }
+
+    /// <summary>A mudguard: flat segments along the wheel's arc from <paramref name="from"/> to <paramref name="to"/> degrees (0 = ahead, 90 = on top).</summary>
+    private static void Arc(PartBatch b, Vector3 axle, float radius, float width, float from, float to, Color color)
+    {
+        const int segments = 4;
+        float step = (to - from) / segments;
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = (from + i * step) * Mathf.Deg2Rad;
+            float a1 = (from + (i + 1) * step) * Mathf.Deg2Rad;
+            Vector3 p0 = axle + new Vector3(0f, Mathf.Sin(a0), Mathf.Cos(a0)) * radius;
+            Vector3 p1 = axle + new Vector3(0f, Mathf.Sin(a1), Mathf.Cos(a1)) * radius;
+            b.Beam(p0, p1, width, 0.022f, color);
         }
     }
 

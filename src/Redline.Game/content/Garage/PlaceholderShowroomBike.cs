@@ -61,9 +61,9 @@ internal static partial class PlaceholderShowroomBike
         b.Cylinder(axle, r * 0.16f, w + 0.05f, Vector3.Right, Metal, 12);
         if (front)
         {
-            // Brake disc on the left, caliper behind it.
-            b.Cylinder(axle + new Vector3(-(w * 0.5f + 0.025f), 0f, 0f), r * 0.62f, 0.008f, Vector3.Right, Chrome, 24);
-            b.Box(axle + new Vector3(-(w * 0.5f + 0.035f), r * 0.42f, -r * 0.30f), new Vector3(0.03f, 0.09f, 0.07f), DarkMetal);
+            // Brake disc on the right, caliper behind it (the showroom camera sees the left side).
+            b.Cylinder(axle + new Vector3(w * 0.5f + 0.025f, 0f, 0f), r * 0.62f, 0.008f, Vector3.Right, Chrome, 24);
+            b.Box(axle + new Vector3(w * 0.5f + 0.035f, r * 0.42f, -r * 0.30f), new Vector3(0.03f, 0.09f, 0.07f), DarkMetal);
         }
     }
 
@@ -79,17 +79,24 @@ internal static partial class PlaceholderShowroomBike
             b.Beam(new Vector3(x * 0.8f, s.SeatHeight - 0.10f, -0.05f), new Vector3(x * 0.7f, s.SeatHeight - 0.02f, -0.70f), 0.03f, 0.03f, frame);
         }
 
-        // Engine and gearbox.
-        b.Box(new Vector3(0f, 0.40f, 0.04f), new Vector3(0.30f, 0.30f, 0.46f), DarkMetal);
-        b.Box(new Vector3(0f, 0.38f, 0.04f), new Vector3(0.34f, 0.12f, 0.30f), Metal);
+        // Engine: crankcase with round side covers, then the cylinders.
+        b.Box(new Vector3(0f, 0.36f, 0.02f), new Vector3(0.26f, 0.22f, 0.42f), DarkMetal);
+        b.Cylinder(new Vector3(0.14f, 0.36f, -0.02f), 0.11f, 0.03f, Vector3.Right, Metal, 16);
+        b.Cylinder(new Vector3(-0.14f, 0.36f, 0.08f), 0.09f, 0.03f, Vector3.Right, Metal, 16);
         if (look.Style == ShowroomBikeStyle.Cruiser)
         {
-            b.Strut(new Vector3(0f, 0.42f, 0.04f), new Vector3(0f, 0.64f, 0.24f), 0.075f, Chrome, 12);
-            b.Strut(new Vector3(0f, 0.42f, 0.00f), new Vector3(0f, 0.64f, -0.18f), 0.075f, Chrome, 12);
+            b.Strut(new Vector3(0f, 0.42f, 0.06f), new Vector3(0f, 0.62f, 0.24f), 0.08f, Chrome, 12);
+            b.Strut(new Vector3(0f, 0.42f, -0.02f), new Vector3(0f, 0.62f, -0.20f), 0.08f, Chrome, 12);
+            b.Box(new Vector3(0f, 0.64f, 0.25f), new Vector3(0.2f, 0.05f, 0.12f), DarkMetal, Quaternion.Euler(-40f, 0f, 0f));
+            b.Box(new Vector3(0f, 0.64f, -0.21f), new Vector3(0.2f, 0.05f, 0.12f), DarkMetal, Quaternion.Euler(40f, 0f, 0f));
         }
         else
         {
-            b.Box(new Vector3(0f, 0.60f, 0.16f), new Vector3(0.28f, 0.16f, 0.20f), Metal, Quaternion.Euler(-20f, 0f, 0f));
+            b.Box(new Vector3(0f, 0.55f, 0.14f), new Vector3(0.24f, 0.20f, 0.18f), Metal, Quaternion.Euler(-20f, 0f, 0f));
+            for (int i = 0; i < 3; i++)
+            {
+                b.Box(new Vector3(0f, 0.50f + i * 0.05f, 0.16f), new Vector3(0.27f, 0.012f, 0.2f), DarkMetal, Quaternion.Euler(-20f, 0f, 0f));
+            }
         }
     }
 
@@ -130,9 +137,10 @@ internal static partial class PlaceholderShowroomBike
         for (int i = 0; i < pipes; i++)
         {
             float y = 0.24f + i * 0.12f;
-            var header = new Vector3(0.12f, y - 0.04f, 0.22f);
-            var silencerFront = new Vector3(0.17f, y + 0.02f, -0.20f);
-            var silencerBack = new Vector3(0.19f, y + (s.TwinPipes ? 0.02f : 0.16f), rearAxle.Z - 0.22f);
+            // On the left, the side the showroom camera sees.
+            var header = new Vector3(-0.12f, y - 0.04f, 0.22f);
+            var silencerFront = new Vector3(-0.17f, y + 0.02f, -0.20f);
+            var silencerBack = new Vector3(-0.19f, y + (s.TwinPipes ? 0.02f : 0.16f), rearAxle.Z - 0.22f);
             b.Strut(header, silencerFront, 0.026f, Chrome);
             b.Strut(silencerFront, silencerBack, s.TwinPipes ? 0.042f : 0.060f, Chrome, 14);
         }
