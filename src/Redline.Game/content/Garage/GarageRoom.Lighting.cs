@@ -12,6 +12,8 @@ public sealed partial class GarageRoom
         new(0.3f, 4.7f, 2.1f),
     };
 
+    private static readonly float[] CeilingPanelRows = { -9f, -3f, 3f };
+
     private void BuildLamps()
     {
         var housings = new PartBatch();
@@ -44,7 +46,7 @@ public sealed partial class GarageRoom
         // Ceiling panels between the beams and neon strips along the back wall.
         for (float x = -HallHalfLength + 9f; x < HallHalfLength; x += 9f)
         {
-            foreach (float z in new[] { -9f, -3f, 3f })
+            foreach (float z in CeilingPanelRows)
             {
                 glow.Box(new Vector3(x, CeilingY - 0.02f, z), new Vector3(3.2f, 0.04f, 0.3f), GaragePalette.LampCool);
             }
@@ -66,7 +68,7 @@ public sealed partial class GarageRoom
     /// <summary>The garage's sign on the back wall behind the turntable: three slanted red bars over a warm line.</summary>
     private static void Sign(PartBatch surfaces, PartBatch glow)
     {
-        var centre = new Vector3(0f, 3.1f, BackWallZ - 0.04f);
+        var centre = new Vector3(9f, 3.2f, BackWallZ - 0.04f);
         surfaces.Box(centre, new Vector3(4.6f, 1.5f, 0.06f), new Color(0.06f, 0.06f, 0.07f));
         surfaces.Box(centre + new Vector3(0f, 0f, 0.01f), new Vector3(4.8f, 1.7f, 0.05f), GaragePalette.Steel);
         for (int i = 0; i < 3; i++)

@@ -8,17 +8,18 @@ public sealed partial class GarageRoom
     {
         var props = new PartBatch();
         float back = BackWallZ - 0.45f;
-        Workbench(props, new Vector3(-4.2f, FloorY, back));
-        ToolCabinet(props, new Vector3(3.6f, FloorY, back + 0.1f), GaragePalette.Accent);
-        ToolCabinet(props, new Vector3(-19f, FloorY, back + 0.1f), new Color(0.16f, 0.34f, 0.62f));
-        TyreStack(props, new Vector3(-7.4f, FloorY, back - 0.3f), 4);
-        TyreStack(props, new Vector3(-8.2f, FloorY, back - 0.9f), 2);
-        TyreStack(props, new Vector3(8.0f, FloorY, back - 0.2f), 5);
-        Drum(props, new Vector3(6.3f, FloorY, back - 0.1f), GaragePalette.Accent);
-        Drum(props, new Vector3(6.95f, FloorY, back - 0.45f), new Color(0.16f, 0.34f, 0.62f));
-        Drum(props, new Vector3(20.5f, FloorY, back - 0.2f), new Color(0.22f, 0.45f, 0.25f));
-        TyreStack(props, new Vector3(27f, FloorY, back - 0.3f), 4);
-        ToolCabinet(props, new Vector3(31f, FloorY, back + 0.1f), GaragePalette.Accent);
+        // Between the wall's pillars (every 9 m from x = 4.5).
+        Workbench(props, new Vector3(0f, FloorY, back));
+        ToolCabinet(props, new Vector3(2.75f, FloorY, back + 0.1f), GaragePalette.Accent);
+        TyreStack(props, new Vector3(6.4f, FloorY, back - 0.2f), 5);
+        TyreStack(props, new Vector3(7.3f, FloorY, back - 0.6f), 3);
+        Drum(props, new Vector3(11.2f, FloorY, back - 0.1f), GaragePalette.Accent);
+        Drum(props, new Vector3(11.9f, FloorY, back - 0.45f), new Color(0.16f, 0.34f, 0.62f));
+        ToolCabinet(props, new Vector3(-6.5f, FloorY, back + 0.1f), new Color(0.16f, 0.34f, 0.62f));
+        TyreStack(props, new Vector3(-11f, FloorY, back - 0.3f), 4);
+        Drum(props, new Vector3(25f, FloorY, back - 0.2f), new Color(0.22f, 0.45f, 0.25f));
+        ToolCabinet(props, new Vector3(28.5f, FloorY, back + 0.1f), GaragePalette.Accent);
+        TyreStack(props, new Vector3(35f, FloorY, back - 0.3f), 4);
         Cone(props, new Vector3(-2.6f, FloorY, -StageHalfDepth - 0.55f));
         Cone(props, new Vector3(2.9f, FloorY, -StageHalfDepth - 0.5f));
         Part("Props", props.Bake("Garage Props"), materials.Surfaces);

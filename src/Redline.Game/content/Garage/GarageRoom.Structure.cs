@@ -87,8 +87,8 @@ public sealed partial class GarageRoom
         }
 
         wall.Box(new Vector3(0f, CeilingY - 0.35f, BackWallZ - 0.25f), new Vector3(length, 0.5f, 0.5f), GaragePalette.Steel);
-        Door(wall, 13.5f);
-        Door(wall, -22.5f);
+        Door(wall, 18f);
+        Door(wall, -18f);
 
         // The far end walls, lost in the haze.
         for (int side = -1; side <= 1; side += 2)
