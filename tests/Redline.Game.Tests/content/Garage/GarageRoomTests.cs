@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Game.Content.Garage;
+using Redline.Game.Content.Scenes;
 using Redline.Game.Frontend.Garage;
 using Redline.Game.Tests.Core;
 
@@ -7,6 +8,12 @@ namespace Redline.Game.Tests.Content.Garage;
 
 public sealed class GarageRoomTests : GameFixture
 {
+    public override void Dispose()
+    {
+        GarageScene.BuildRoom = null; // a static hook: leave it as other tests expect it
+        base.Dispose();
+    }
+
     private GarageRoom BuildInScene()
     {
         GarageRoom? room = null;
@@ -63,6 +70,35 @@ public sealed class GarageRoomTests : GameFixture
         view.CurrentBikeHolder.SetActive(false); // the garage screen hides the showroom; the stand stays
         Frames(1);
         Assert.True(room.Turntable.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Without_attach_the_disc_finds_the_holder_view_created_when_the_garage_starts()
+    {
+        GarageRoom room = BuildInScene();
+        GarageBikesHolderTemplate.Register();
+        Frames(5);
+
+        var view = EngineObject.Instantiate(Resources.Load<GameObject>(GarageBikesHolderView.TemplatePath)!,
+            Vector3.Zero, Quaternion.Identity).GetComponent<GarageBikesHolderView>()!;
+        view.CurrentBikeHolder!.Transform.Rotation = Quaternion.Euler(0f, -75f, 0f);
+        Runtime.StepSeconds(1f);
+
+        Assert.True(Quaternion.Angle(Quaternion.Euler(0f, -75f, 0f), room.Turntable.Rotation) < 0.1f);
+    }
+
+    [Fact]
+    public void The_garage_scene_builds_the_room_once_the_garage_content_is_installed()
+    {
+        GarageScene.Register();
+        GarageContent.Install();
+        SceneManager.LoadScene("Garage");
+        Frames(2);
+
+        Assert.NotNull(GameObject.Find("Garage Room"));
+        Assert.Equal("Main Camera", Camera.Main!.GameObject.Name);
+        Assert.Single(EngineObject.FindObjectsOfType<Camera>());
+        Assert.NotNull(Resources.Load<GameObject>(GarageBikesHolderView.TemplatePath));
     }
 
     [Fact]
