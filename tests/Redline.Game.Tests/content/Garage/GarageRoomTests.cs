@@ -2,6 +2,7 @@ using Redline.Engine;
 using Redline.Game.Content.Garage;
 using Redline.Game.Content.Scenes;
 using Redline.Game.Frontend.Garage;
+using Redline.Game.Frontend.Localization;
 using Redline.Game.Tests.Core;
 
 namespace Redline.Game.Tests.Content.Garage;
@@ -99,6 +100,7 @@ public sealed class GarageRoomTests : GameFixture
         Assert.Equal("Main Camera", Camera.Main!.GameObject.Name);
         Assert.Single(EngineObject.FindObjectsOfType<Camera>());
         Assert.NotNull(Resources.Load<GameObject>(GarageBikesHolderView.TemplatePath));
+        Assert.NotNull(LocalizedManager.Instance);
     }
 
     [Fact]
