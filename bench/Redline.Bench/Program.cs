@@ -2,11 +2,21 @@ using BenchmarkDotNet.Running;
 
 namespace Redline.Bench;
 
+/// <summary>
+/// Runs the benchmarks of this assembly: <c>dotnet run -c Release --project bench/Redline.Bench -- --filter '*'</c>
+/// (or pick some with BenchmarkDotNet's usual <c>--filter</c>, <c>--list flat</c>, <c>--job short</c>). Add a
+/// benchmark by adding a public class with <c>[Benchmark]</c> methods anywhere in this project.
+/// </summary>
 public static class Program
 {
     /// <summary>Runs the micro benchmarks of this assembly; pass BenchmarkDotNet arguments such as <c>--filter *Audio*</c>.</summary>
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "physics-steps")
+        {
+            return Physics.PhysicsStepRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -14,6 +14,9 @@ public sealed partial class DesktopHost
 
     private SceneRenderer? renderer;
 
+    /// <summary>Registers the game's scenes, templates and data once the runtime exists.</summary>
+    public Action? InstallContent { get; set; }
+
     /// <summary>
     /// Runs until the window's close button, <see cref="Application.Quit"/>, or the requested frame count; then
     /// writes the screenshot (when asked, from a last drawing of the final state), stops the services and closes
@@ -23,7 +26,10 @@ public sealed partial class DesktopHost
     {
         Runtime = new EngineRuntime(new EngineOptions { DataPath = Options.DataDir });
         Screen.SetSize(Options.Width, Options.Height);
+        Debug.OpenLogFile(Path.Combine(Application.DataPath, "redline.log"));
         DemoScene.Register();
+        BoxesScene.Register();
+        InstallContent?.Invoke();
         if (!IsHeadless)
         {
             OpenWindow();
@@ -42,7 +48,10 @@ public sealed partial class DesktopHost
                 return ExitUnknownScene;
             }
 
+            long startTicks = System.Diagnostics.Stopwatch.GetTimestamp();
+            long startBytes = GC.GetAllocatedBytesForCurrentThread();
             Loop();
+            ReportFrameRate(System.Diagnostics.Stopwatch.GetElapsedTime(startTicks), GC.GetAllocatedBytesForCurrentThread() - startBytes);
             FinishScreenshot();
             return 0;
         }
@@ -54,13 +63,16 @@ public sealed partial class DesktopHost
             }
 
             CloseWindow();
+            Debug.CloseLogFile();
         }
     }
 
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: under software GL it costs 40 % of the frame rate (124 to 71 frames per second on the
+        // 300-box scene), and the window must keep 60.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Options.Width, Options.Height, Title);
 
         // Escape is the game's back key; only the window's close button quits.
@@ -160,6 +172,18 @@ public sealed partial class DesktopHost
                 break;
             }
         }
+    }
+
+    private void ReportFrameRate(TimeSpan elapsed, long allocatedBytes)
+    {
+        if (IsHeadless || FrameCount == 0 || elapsed <= TimeSpan.Zero)
+        {
+            return;
+        }
+
+        double seconds = elapsed.TotalSeconds;
+        Debug.Log(FormattableString.Invariant(
+            $"Desktop: {FrameCount} frames in {seconds:F2} s, {FrameCount / seconds:F1} frames per second, {renderer?.LastDrawCount ?? 0} objects drawn in the last frame, {allocatedBytes / FrameCount} bytes allocated per frame on the main thread (first frames included)."));
     }
 
     private void FinishScreenshot()

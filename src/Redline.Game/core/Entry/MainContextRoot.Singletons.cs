@@ -3,6 +3,9 @@ using Redline.Game.Core.Executors;
 using Redline.Game.Core.Models;
 using Redline.Game.Core.Pools;
 using Redline.Game.Core.Settings;
+using Redline.Game.Frontend.Garage;
+using Redline.Game.Frontend.Screens;
+using Redline.Game.Frontend.Sound;
 
 namespace Redline.Game.Core.Entry;
 
@@ -26,18 +29,18 @@ public partial class MainContextRoot
         injectionBinder.Bind<GameModel>().ToSingleton();
         injectionBinder.Bind<SettingsModel>().ToSingleton();
 
-        // 9. BikesGarageModel (garage data)
-        // injectionBinder.Bind<BikesGarageModel>().ToSingleton();
+        // 9.
+        injectionBinder.Bind<BikesGarageModel>().ToSingleton();
 
-        // 10. ISoundExecutor -> SoundExecutor (sound)
-        // injectionBinder.Bind<ISoundExecutor>().To<SoundExecutor>().ToSingleton();
+        // 10.
+        injectionBinder.Bind<ISoundExecutor>().To<SoundExecutor>().ToSingleton();
 
         // 11, 12.
         injectionBinder.Bind<InGameSceneModel>().ToSingleton();
         injectionBinder.Bind<TrafficAIPool>().ToSingleton();
 
-        // 13. UIController (screen manager)
-        // injectionBinder.Bind<UIController>().ToSingleton();
+        // 13. A component cannot be made with new: injection hands out the persistent screen manager itself.
+        injectionBinder.Bind<UIController>().ToFactory(static () => UIController.Controller).ToSingleton();
 
         // 14.
         injectionBinder.Bind<InGameCanvasPool>().ToSingleton();
