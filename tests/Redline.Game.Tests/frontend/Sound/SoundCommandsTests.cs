@@ -10,13 +10,12 @@ namespace Redline.Game.Tests.Frontend.Sound;
 public sealed class SoundCommandsTests : SoundFixture
 {
     [Fact]
-    public void The_start_step_makes_the_controller_from_the_settings_template_through_the_bound_executor()
+    public void The_start_step_makes_the_controller_from_the_settings_template_through_the_context_executor()
     {
         EngineObject.DestroyImmediate(Controller.GameObject);
         var root = new GameObject("MainContextView").AddComponent<MainContextView>();
         Frames(1);
         var context = root.context!;
-        context.injectionBinder.Bind<ISoundExecutor>().To<SoundExecutor>().ToSingleton();
         context.injectionBinder.GetInstance<GameSettingsModel>().soundControllerTemplate = Template;
         context.commandBinder!.Bind(EventGlobal.E_end).To<InitializeSoundExecutorCommand>().InSequence().Pooled();
 
