@@ -31,17 +31,17 @@ public static class NightRide
         var chords = Cycle(5, Chords);
         var score = new SongScore(Name, 105f, 20) { DelaySteps = 3, DelayFeedback = 0.45f, DuckDepth = 0.3f };
         score
-            .Drum("kick", Join(HitRest(4), Repeat("X.......X.x.....", 16)), Drums.Kick(), 0.8f, isKick: true)
-            .Drum("snare", Join(HitRest(8), Repeat("....X.......X...", 11), "....X.......X.XX"), Drums.Snare(), 0.45f)
-            .Drum("clap", Join(HitRest(8), Repeat("....X.......X...", 12)), Kit.Clap(), 0.35f, -0.1f)
-            .Drum("hat", Join(Repeat("..x...x...x...x.", 4), Repeat("xoxoxoxoxoxoXoxo", 16)), Drums.HiHat(), 0.4f, 0.3f)
+            .Drum("kick", Join(HitRest(4), Repeat("X.......X.x.....", 16)), Drums.Kick(), 0.5f, isKick: true)
+            .Drum("snare", Join(HitRest(8), Repeat("....X.......X...", 11), "....X.......X.XX"), Drums.Snare(), 0.61f)
+            .Drum("clap", Join(HitRest(8), Repeat("....X.......X...", 12)), Kit.Clap(), 0.6f, -0.1f)
+            .Drum("hat", Join(Repeat("..x...x...x...x.", 4), Repeat("xoxoxoxoxoxoXoxo", 16)), Drums.HiHat(), 0.7f, 0.3f)
             .Part("bass", Join(NoteRest(4), Bass("L - . L . L L - . L . L H . L .", Cycle(4, Roots))),
-                Voices.SubBass, 0.33f, ducked: true)
-            .Part("pad low", Held(0, chords), Voices.Pad, 0.1f, -0.4f, ducked: true)
-            .Part("pad mid", Held(1, chords), Voices.Pad, 0.1f, 0f, ducked: true)
-            .Part("pad high", Held(2, chords), Voices.Pad, 0.1f, 0.4f, ducked: true)
-            .Part("arp", Arp("0 2 1 2 3 2 1 2", Cycle(5, ArpChords)), Voices.Pluck, 0.2f, 0.25f, delaySend: 0.55f, ducked: true)
-            .Part("lead", Join(NoteRest(8), Melody, NoteRest(4)), Voices.SoftLead, 0.36f, -0.1f, delaySend: 0.4f);
+                Voices.SubBass, 0.3f, ducked: true)
+            .Part("pad low", Held(0, chords), Voices.Pad, 0.15f, -0.4f, ducked: true)
+            .Part("pad mid", Held(1, chords), Voices.Pad, 0.15f, 0f, ducked: true)
+            .Part("pad high", Held(2, chords), Voices.Pad, 0.15f, 0.4f, ducked: true)
+            .Part("arp", Arp("0 2 1 2 3 2 1 2", Cycle(5, ArpChords)), Voices.Pluck, 0.18f, 0.25f, delaySend: 0.55f, ducked: true)
+            .Part("lead", Join(NoteRest(8), Melody, NoteRest(4)), Voices.SoftLead, 0.35f, -0.1f, delaySend: 0.4f);
         return score;
     }
 }
