@@ -1,4 +1,5 @@
 using Redline.Engine.Audio;
+using Redline.Engine.Audio.Synthesis;
 using Redline.Game.Content.Sound;
 using Redline.Game.Content.Sound.Synth;
 
@@ -76,6 +77,27 @@ public sealed class MusicLibraryTests
             Assert.Contains(score.Tracks, t => t.IsKick);
             Assert.Contains(score.Tracks, t => t.Name == "bass");
             Assert.Contains(score.Tracks, t => t.Name is "lead" or "bell");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(SongIndices))]
+    public void Every_part_of_a_song_is_heard(int index)
+    {
+        var score = MusicLibrary.Scores()[index];
+        foreach (var part in score.Tracks)
+        {
+            var sequencer = new StepSequencer(score.Bpm, part.StepsPerBeat);
+            if (part.Sample is not null)
+            {
+                sequencer.Hits(part.Pattern, part.Sample);
+            }
+            else
+            {
+                sequencer.Notes(part.Pattern, part.Instrument!);
+            }
+
+            Assert.True(Signal.Peak(sequencer.Render()) * part.Gain > 0.05f, score.Name + ": " + part.Name + " is not heard");
         }
     }
 

@@ -32,6 +32,7 @@ public static class Kit
         Signal.Multiply(noise, gain);
         Biquad.Apply(noise, FilterType.BandPass, 1200f, 1.1f, Rate);
         Biquad.Apply(noise, FilterType.HighPass, 500f, 0.7071f, Rate);
+        Signal.FadeOut(noise, Rate / 50);
         Signal.Normalize(noise, 0.9f);
         return noise;
     }
