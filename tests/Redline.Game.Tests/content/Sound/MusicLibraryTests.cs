@@ -85,26 +85,26 @@ public sealed class MusicLibraryTests
     public void Every_part_of_a_song_is_heard(int index)
     {
         var score = MusicLibrary.Scores()[index];
-        foreach (var part in score.Tracks)
+        foreach (var track in score.Tracks)
         {
-            var sequencer = new StepSequencer(score.Bpm, part.StepsPerBeat);
-            if (part.Sample is not null)
+            var sequencer = new StepSequencer(score.Bpm, track.StepsPerBeat);
+            if (track.Sample is not null)
             {
-                sequencer.Hits(part.Pattern, part.Sample);
+                sequencer.Hits(track.Pattern, track.Sample);
             }
             else
             {
-                sequencer.Notes(part.Pattern, part.Instrument!);
+                sequencer.Notes(track.Pattern, track.Instrument!);
             }
 
-            Assert.True(Signal.Peak(sequencer.Render()) * part.Gain > 0.05f, score.Name + ": " + part.Name + " is not heard");
+            Assert.True(Signal.Peak(sequencer.Render()) * track.Gain > 0.05f, score.Name + ": " + track.Name + " is not heard");
         }
     }
 
     [Fact]
     public void A_part_whose_steps_do_not_fill_the_song_is_refused_with_its_name()
     {
-        var score = new SongScore("broken", 126f, 2).Part("short", "A3 - - -", Voices.Pad, 1f);
+        var score = new SongScore("broken", 126f, 2).Notes("short", "A3 - - -", Voices.Pad, 1f);
 
         var error = Assert.Throws<InvalidOperationException>(() => SongRenderer.Render(score));
 
@@ -115,8 +115,8 @@ public sealed class MusicLibraryTests
     public void A_repeating_part_sounds_the_same_rendered_as_one_loop_or_the_whole_song()
     {
         var bar = "A2 . C3 . E3 - - . A3 . . . G2 - - .";
-        var looped = Samples(SongRenderer.Render(new SongScore("a", 105f, 4).Part("p", Pattern.Repeat(bar, 4), Voices.Pluck, 1f)));
-        var once = Samples(SongRenderer.Render(new SongScore("b", 105f, 1).Part("p", bar, Voices.Pluck, 1f)));
+        var looped = Samples(SongRenderer.Render(new SongScore("a", 105f, 4).Notes("p", Pattern.Repeat(bar, 4), Voices.Pluck, 1f)));
+        var once = Samples(SongRenderer.Render(new SongScore("b", 105f, 1).Notes("p", bar, Voices.Pluck, 1f)));
 
         for (int i = 0; i < looped.Length; i += 997)
         {

@@ -40,12 +40,12 @@ public static class GarageLounge
             .Drum("rim", Join(HitRest(4), Repeat("..........x.....", 12)), Kit.Rim(), 0.39f, -0.3f)
             .Drum("hat", Repeat("x.ox.ox.ox.o", 16), Drums.HiHat(), 0.7f, 0.3f, stepsPerBeat: 3)
             .Drum("shaker", Join(HitRest(8), Repeat("..x...x...x...x.", 8)), Kit.Shaker(), 0.54f, -0.35f)
-            .Part("bass", Join(NoteRest(2), BassF, BassD, Repeat(Join(BassG, BassC, BassF, BassD), 3)), Voices.SubBass, 0.3f)
-            .Part("keys 1", Comp(0, comp, chords), Voices.EPiano, 0.14f, -0.3f)
-            .Part("keys 2", Comp(1, comp, chords), Voices.EPiano, 0.14f, -0.1f)
-            .Part("keys 3", Comp(2, comp, chords), Voices.EPiano, 0.14f, 0.1f)
-            .Part("keys 4", Comp(3, comp, chords), Voices.EPiano, 0.14f, 0.3f)
-            .Part("bell", Join(NoteRest(4), Melody, NoteRest(4)), Voices.Bell, 0.26f, 0.1f, delaySend: 0.45f);
+            .Notes("bass", Join(NoteRest(2), BassF, BassD, Repeat(Join(BassG, BassC, BassF, BassD), 3)), Voices.SubBass, 0.3f)
+            .Notes("keys 1", Comp(0, comp, chords), Voices.EPiano, 0.14f, -0.3f)
+            .Notes("keys 2", Comp(1, comp, chords), Voices.EPiano, 0.14f, -0.1f)
+            .Notes("keys 3", Comp(2, comp, chords), Voices.EPiano, 0.14f, 0.1f)
+            .Notes("keys 4", Comp(3, comp, chords), Voices.EPiano, 0.14f, 0.3f)
+            .Notes("bell", Join(NoteRest(4), Melody, NoteRest(4)), Voices.Bell, 0.26f, 0.1f, delaySend: 0.45f);
         return score;
     }
 }

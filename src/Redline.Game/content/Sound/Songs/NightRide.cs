@@ -35,13 +35,13 @@ public static class NightRide
             .Drum("snare", Join(HitRest(8), Repeat("....X.......X...", 11), "....X.......X.XX"), Drums.Snare(), 0.61f)
             .Drum("clap", Join(HitRest(8), Repeat("....X.......X...", 12)), Kit.Clap(), 0.6f, -0.1f)
             .Drum("hat", Join(Repeat("..x...x...x...x.", 4), Repeat("xoxoxoxoxoxoXoxo", 16)), Drums.HiHat(), 0.7f, 0.3f)
-            .Part("bass", Join(NoteRest(4), Bass("L - . L . L L - . L . L H . L .", Cycle(4, Roots))),
+            .Notes("bass", Join(NoteRest(4), Bass("L - . L . L L - . L . L H . L .", Cycle(4, Roots))),
                 Voices.SubBass, 0.3f, ducked: true)
-            .Part("pad low", Held(0, chords), Voices.Pad, 0.15f, -0.4f, ducked: true)
-            .Part("pad mid", Held(1, chords), Voices.Pad, 0.15f, 0f, ducked: true)
-            .Part("pad high", Held(2, chords), Voices.Pad, 0.15f, 0.4f, ducked: true)
-            .Part("arp", Arp("0 2 1 2 3 2 1 2", Cycle(5, ArpChords)), Voices.Pluck, 0.18f, 0.25f, delaySend: 0.55f, ducked: true)
-            .Part("lead", Join(NoteRest(8), Melody, NoteRest(4)), Voices.SoftLead, 0.35f, -0.1f, delaySend: 0.4f);
+            .Notes("pad low", Held(0, chords), Voices.Pad, 0.15f, -0.4f, ducked: true)
+            .Notes("pad mid", Held(1, chords), Voices.Pad, 0.15f, 0f, ducked: true)
+            .Notes("pad high", Held(2, chords), Voices.Pad, 0.15f, 0.4f, ducked: true)
+            .Notes("arp", Arp("0 2 1 2 3 2 1 2", Cycle(5, ArpChords)), Voices.Pluck, 0.18f, 0.25f, delaySend: 0.55f, ducked: true)
+            .Notes("lead", Join(NoteRest(8), Melody, NoteRest(4)), Voices.SoftLead, 0.35f, -0.1f, delaySend: 0.4f);
         return score;
     }
 }

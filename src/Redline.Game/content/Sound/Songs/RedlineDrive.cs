@@ -53,13 +53,13 @@ public static class RedlineDrive
             .Drum("hat", Join(Repeat(offbeat, 12), Repeat("oxo.oxo.oxo.oxo.", 8), Repeat(offbeat, 3), "x.x.x.x.x.x.x.x."),
                 Drums.HiHat(), 0.65f, 0.3f)
             .Drum("open hat", Join(HitRest(12), Repeat(offbeat, 8), HitRest(4)), Drums.HiHat(open: true), 0.42f, -0.25f)
-            .Part("bass", Join(bassDrive, bassHeld), Voices.SynthBass, 0.52f, ducked: true)
-            .Part("pad low", Held(0, chords), Voices.Pad, 0.15f, -0.4f, ducked: true)
-            .Part("pad mid", Held(1, chords), Voices.Pad, 0.15f, 0f, ducked: true)
-            .Part("pad high", Held(2, chords), Voices.Pad, 0.15f, 0.4f, ducked: true)
-            .Part("arp", Join(NoteRest(12), Arp("0 1 2 3 2 1 2 3", Cycle(3, ArpChords))),
+            .Notes("bass", Join(bassDrive, bassHeld), Voices.SynthBass, 0.52f, ducked: true)
+            .Notes("pad low", Held(0, chords), Voices.Pad, 0.15f, -0.4f, ducked: true)
+            .Notes("pad mid", Held(1, chords), Voices.Pad, 0.15f, 0f, ducked: true)
+            .Notes("pad high", Held(2, chords), Voices.Pad, 0.15f, 0.4f, ducked: true)
+            .Notes("arp", Join(NoteRest(12), Arp("0 1 2 3 2 1 2 3", Cycle(3, ArpChords))),
                 Voices.Pluck, 0.17f, 0.35f, delaySend: 0.5f, ducked: true)
-            .Part("lead", Join(NoteRest(4), Verse, Chorus, NoteRest(4)), Voices.SawLead, 0.42f, -0.05f, delaySend: 0.35f);
+            .Notes("lead", Join(NoteRest(4), Verse, Chorus, NoteRest(4)), Voices.SawLead, 0.42f, -0.05f, delaySend: 0.35f);
         return score;
     }
 }

@@ -5,15 +5,15 @@ namespace Redline.Game.Content.Sound.Synth;
 /// <summary>Small helpers for writing step patterns bar by bar (sixteen steps a bar unless told otherwise).</summary>
 public static class Pattern
 {
-    /// <summary>The parts one after the other (note tokens or drum characters alike).</summary>
-    public static string Join(params string[] parts) => string.Join(' ', parts);
+    /// <summary>The tracks one after the other (note tokens or drum characters alike).</summary>
+    public static string Join(params string[] tracks) => string.Join(' ', tracks);
 
     /// <summary><paramref name="bar"/> <paramref name="times"/> times.</summary>
     public static string Repeat(string bar, int times)
     {
-        var parts = new string[times];
-        Array.Fill(parts, bar);
-        return string.Join(' ', parts);
+        var tracks = new string[times];
+        Array.Fill(tracks, bar);
+        return string.Join(' ', tracks);
     }
 
     /// <summary>Silent bars for a note track.</summary>

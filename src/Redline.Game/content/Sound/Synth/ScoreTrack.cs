@@ -3,7 +3,7 @@ using Redline.Engine.Audio.Synthesis;
 namespace Redline.Game.Content.Sound.Synth;
 
 /// <summary>
-/// One part of a song: a drum pattern with its hit sample or a note pattern with its instrument, and where it sits in
+/// One track of a song: a drum pattern with its hit sample or a note pattern with its instrument, and where it sits in
 /// the stereo mix (gain, pan -1…1, echo send, ducked under the kick).
 /// </summary>
 public readonly record struct ScoreTrack(

@@ -5,8 +5,8 @@ using Redline.Engine.Audio.Synthesis;
 namespace Redline.Game.Content.Sound.Synth;
 
 /// <summary>
-/// Renders a <see cref="SongScore"/> into a stereo clip that loops without a seam: every part's ringing tail and the
-/// echoes fold back onto the start. Parts render in parallel; the mix is panned, ducked under the kick, gently
+/// Renders a <see cref="SongScore"/> into a stereo clip that loops without a seam: every track's ringing tail and the
+/// echoes fold back onto the start. Tracks render in parallel; the mix is panned, ducked under the kick, gently
 /// saturated and brought to a peak of 0.9.
 /// </summary>
 public static class SongRenderer
@@ -66,7 +66,7 @@ public static class SongRenderer
         string[] steps = Steps(track.Pattern, hits);
         int stepsPerBar = 4 * track.StepsPerBeat;
 
-        // A part that repeats every few bars is rendered once round its own loop and laid end to end: with the
+        // A track that repeats every few bars is rendered once round its own loop and laid end to end: with the
         // tails wrapped, that is exactly the sound of rendering the whole song.
         int period = PeriodInBars(steps, score.Bars, stepsPerBar);
         string[] cycle = steps[..(period * stepsPerBar)];
@@ -83,7 +83,7 @@ public static class SongRenderer
         if (sequencer.StepFrames * stepsPerBar * score.Bars != frames)
         {
             throw new InvalidOperationException(string.Format(
-                "Song \"{0}\": {1} BPM does not give whole-sample steps for part \"{2}\".", score.Name, score.Bpm, track.Name));
+                "Song \"{0}\": {1} BPM does not give whole-sample steps for track \"{2}\".", score.Name, score.Bpm, track.Name));
         }
 
         float[] loop = sequencer.Render(1, wrapTails: true);
@@ -101,7 +101,7 @@ public static class SongRenderer
         return whole;
     }
 
-    /// <summary>A part must fill the song exactly: a short or long pattern is a mistake in the score.</summary>
+    /// <summary>A track must fill the song exactly: a short or long pattern is a mistake in the score.</summary>
     private static void CheckLength(SongScore score, ScoreTrack track)
     {
         int length = Steps(track.Pattern, track.Sample is not null).Length;
@@ -109,7 +109,7 @@ public static class SongRenderer
         if (length != needed)
         {
             throw new InvalidOperationException(string.Format(
-                "Song \"{0}\", part \"{1}\": {2} steps where {3} bars need {4}.",
+                "Song \"{0}\", track \"{1}\": {2} steps where {3} bars need {4}.",
                 score.Name, track.Name, length, score.Bars, needed));
         }
     }
@@ -237,7 +237,7 @@ public static class SongRenderer
             return;
         }
 
-        // Darker echoes sit behind the dry parts.
+        // Darker echoes sit behind the dry tracks.
         var tone = new Svf(3500f, 0.7f, SampleRate);
         for (int i = 0; i < n; i++)
         {

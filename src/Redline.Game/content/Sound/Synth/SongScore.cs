@@ -31,12 +31,12 @@ public sealed class SongScore
     /// <summary>Share of each echo that comes back (0…0.9).</summary>
     public float DelayFeedback { get; set; } = 0.35f;
 
-    /// <summary>How far ducked parts dip on each kick (0…1).</summary>
+    /// <summary>How far ducked tracks dip on each kick (0…1).</summary>
     public float DuckDepth { get; set; } = 0.35f;
 
     public IReadOnlyList<ScoreTrack> Tracks => tracks;
 
-    /// <summary>Adds a drum part; <paramref name="isKick"/> hits also drive the ducking.</summary>
+    /// <summary>Adds a drum track; <paramref name="isKick"/> hits also drive the ducking.</summary>
     public SongScore Drum(string name, string pattern, float[] sample, float gain, float pan = 0f,
         int stepsPerBeat = 4, bool isKick = false, float delaySend = 0f)
     {
@@ -44,8 +44,8 @@ public sealed class SongScore
         return this;
     }
 
-    /// <summary>Adds a melodic part.</summary>
-    public SongScore Part(string name, string pattern, Instrument instrument, float gain, float pan = 0f,
+    /// <summary>Adds a melodic track.</summary>
+    public SongScore Notes(string name, string pattern, Instrument instrument, float gain, float pan = 0f,
         float delaySend = 0f, bool ducked = false)
     {
         tracks.Add(new ScoreTrack(name, pattern, null, instrument, gain, pan, delaySend, ducked, false, 4));
