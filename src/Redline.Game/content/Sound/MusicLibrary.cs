@@ -7,7 +7,6 @@ namespace Redline.Game.Content.Sound;
 /// <summary>The garage playlist: three songs of different tempo, key and mood, rendered once and shared.</summary>
 public static class MusicLibrary
 {
-    private static int prepared;
     private static readonly Lazy<AudioClip[]> songs = new(RenderAll, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The songs, in playlist order (the controller shuffles them).</summary>
@@ -15,15 +14,6 @@ public static class MusicLibrary
 
     /// <summary>The main theme, played for the "Music" key.</summary>
     public static AudioClip Theme => Songs[0];
-
-    /// <summary>Starts rendering the songs on a worker thread, if not yet started; <see cref="Songs"/> waits for it.</summary>
-    public static void Prepare()
-    {
-        if (Interlocked.Exchange(ref prepared, 1) == 0 && !songs.IsValueCreated)
-        {
-            ThreadPool.QueueUserWorkItem(static _ => _ = songs.Value);
-        }
-    }
 
     /// <summary>The scores behind <see cref="Songs"/>.</summary>
     public static SongScore[] Scores() => new[] { RedlineDrive.Score(), GarageLounge.Score(), NightRide.Score() };

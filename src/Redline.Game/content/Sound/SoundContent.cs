@@ -11,11 +11,38 @@ public static class SoundContent
 {
     public const string TemplatePath = "Templates/Sound/SoundController";
 
+    private static int prepared;
+
     /// <summary>Registers the template for this runtime; it is built on first load.</summary>
     public static void Register()
     {
-        MusicLibrary.Prepare();
+        Prepare();
         Resources.RegisterFactory(TemplatePath, static () => Resources.BuildTemplate(SoundControllerTemplate.Build));
+    }
+
+    /// <summary>
+    /// Starts making the songs and the interface sounds on worker threads, once per process, so they are ready or
+    /// nearly so when the template is first loaded (which waits for them).
+    /// </summary>
+    public static void Prepare()
+    {
+        if (Interlocked.Exchange(ref prepared, 1) == 0)
+        {
+            ThreadPool.QueueUserWorkItem(static _ => Warm(static () => MusicLibrary.Songs));
+            ThreadPool.QueueUserWorkItem(static _ => Warm(static () => EffectLibrary.Clips));
+        }
+    }
+
+    private static void Warm(Func<object> make)
+    {
+        try
+        {
+            make();
+        }
+        catch (Exception)
+        {
+            // Nothing to do on a worker thread: the template's build meets the same error on the main thread.
+        }
     }
 
     /// <summary>

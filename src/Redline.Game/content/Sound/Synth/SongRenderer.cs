@@ -68,7 +68,7 @@ public static class SongRenderer
 
         // A track that repeats every few bars is rendered once round its own loop and laid end to end: with the
         // tails wrapped, that is exactly the sound of rendering the whole song.
-        int period = PeriodInBars(steps, score.Bars, stepsPerBar);
+        int period = PeriodInBars(steps, score.Bars, stepsPerBar, hits);
         string[] cycle = steps[..(period * stepsPerBar)];
         var sequencer = new StepSequencer(score.Bpm, track.StepsPerBeat, SampleRate);
         if (hits)
@@ -134,13 +134,13 @@ public static class SongRenderer
     }
 
     /// <summary>The fewest bars after which the steps repeat (the whole song when they never do).</summary>
-    private static int PeriodInBars(string[] steps, int bars, int stepsPerBar)
+    private static int PeriodInBars(string[] steps, int bars, int stepsPerBar, bool hits)
     {
         for (int period = 1; period < bars; period++)
         {
             int length = period * stepsPerBar;
             // A note held over the loop's start could not be told from the cycle alone.
-            if (bars % period != 0 || steps[0] == "-")
+            if (bars % period != 0 || (!hits && steps[0] == "-"))
             {
                 continue;
             }
