@@ -8,10 +8,10 @@ namespace Redline.Game.Content.Sound.Cues;
 /// <summary>The end-of-ride stings: a major fanfare for a win, a falling sigh for a loss, a shrug for a tie.</summary>
 public static class ResultCues
 {
-    /// <summary>C major: a quick rising arpeggio into a held, shimmering chord (about 1.8 s).</summary>
+    /// <summary>C major: a quick rising arpeggio into a held, shimmering chord (about 1.6 s).</summary>
     public static AudioClip Win()
     {
-        var s = Buffer(1.8f);
+        var s = Buffer(1.6f);
         float[] run = { 523.25f, 659.25f, 783.99f };
         for (int i = 0; i < run.Length; i++)
         {
@@ -22,7 +22,7 @@ public static class ResultCues
         float[] chord = { 523.25f, 659.25f, 783.99f, 1046.5f };
         foreach (float f in chord)
         {
-            Signal.MixInto(s, Voices.SawLead(f, 0.85f, Rate), (int)(0.3f * Rate), 0.3f);
+            Signal.MixInto(s, Voices.SawLead(f, 1f, Rate), (int)(0.3f * Rate), 0.3f);
             Signal.MixInto(s, Voices.Bell(f * 2f, 0.5f, Rate), (int)(0.3f * Rate), 0.12f);
         }
 
