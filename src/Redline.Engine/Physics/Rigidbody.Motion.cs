@@ -234,17 +234,22 @@ public sealed partial class Rigidbody
     /// <summary>After the world step: a kinematic move ends exactly on its target and stops there.</summary>
     internal void FinishMoves()
     {
+        MovedKinematically = false;
         if (!kinematicTargetPending || Body is null)
         {
             return;
         }
 
         kinematicTargetPending = false;
+        MovedKinematically = true;
         Body.Position = kinematicTargetCom.ToJ();
         Body.Orientation = kinematicTargetRotation.ToJ();
         Body.Velocity = JVector.Zero;
         Body.AngularVelocity = JVector.Zero;
     }
+
+    /// <summary>True when the last step carried out a kinematic move (its pose is to be written to the transform).</summary>
+    internal bool MovedKinematically { get; private set; }
 
     /// <summary>Puts the body where its transform is (the game moved the transform).</summary>
     internal void TeleportToTransform()
@@ -269,5 +274,24 @@ public sealed partial class Rigidbody
 
         Quaternion q = Body.Orientation.ToEngine();
         Transform.SetPositionAndRotation(Body.Position.ToEngine() - q * com, q);
+    }
+
+    /// <summary>
+    /// A kinematic body below another object follows its transform when a parent moved it (a body moving its
+    /// children does not raise their change events).
+    /// </summary>
+    internal void FollowParentedTransform()
+    {
+        if (Body is null || !isKinematic || Transform.Parent is null || kinematicTargetPending)
+        {
+            return;
+        }
+
+        Quaternion q = Transform.Rotation;
+        Vector3 target = Transform.Position + q * com;
+        if ((target - Body.Position.ToEngine()).SqrMagnitude > 1e-12f || Quaternion.Dot(q, Body.Orientation.ToEngine()) < 0.9999999f)
+        {
+            TeleportToTransform();
+        }
     }
 }
