@@ -41,6 +41,7 @@ internal sealed partial class PhysicsSystem
             body.CommitVelocity(dt, velocity, angularVelocity);
         }
 
+        StepJointsBefore(dt);
         for (int i = 0; i < bodies.Count; i++)
         {
             bodies[i].RememberVelocityBeforeStep();
@@ -48,6 +49,7 @@ internal sealed partial class PhysicsSystem
 
         World.Step(dt, false);
         StepCount++;
+        CheckJointLoads(dt);
 
         SyncingPoses = true;
         try
@@ -88,5 +90,6 @@ internal sealed partial class PhysicsSystem
         DetectTriggers();
         EndPairs();
         Deliver();
+        DeliverJointBreaks();
     }
 }

@@ -106,6 +106,7 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
     {
         bodies.Add(body);
         MarkDirty(body);
+        MarkJointsDirty();
 
         // Colliders below it now belong to it.
         colliderScratch.Clear();
@@ -125,6 +126,7 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
 
     internal void Unregister(Rigidbody body)
     {
+        MarkJointsDirty();
         bodies.Remove(body);
         dirtyBodies.Remove(body);
         body.InDirtyList = false;
