@@ -2,7 +2,7 @@ using Redline.Engine;
 
 namespace Redline.Engine.Tests.Physics;
 
-public class HingeJointTests : PhysicsFixture
+public class JointTests : PhysicsFixture
 {
     /// <summary>A 1 × 0.2 × 0.2 bar whose left end hangs on a hinge about world z at (0, 10, 0).</summary>
     private static HingeJoint Pendulum(float mass = 2f)
@@ -104,5 +104,37 @@ public class HingeJointTests : PhysicsFixture
         hinge.EnableCollision = true;
         Steps(5);
         Assert.Equal(1, onA.Count("CollisionEnter"));
+    }
+
+    [Fact]
+    public void A_fixed_joint_holds_a_body_to_the_world()
+    {
+        Rigidbody box = Box(new Vector3(0f, 10f, 0f), mass: 5f);
+        box.GameObject.AddComponent<FixedJoint>().Anchor = new Vector3(0.5f, 0f, 0f);
+        Steps(100);
+
+        Assert.True((box.Transform.Position - new Vector3(0f, 10f, 0f)).Magnitude < 0.02f);
+        Assert.True(Quaternion.Angle(box.Transform.Rotation, Quaternion.Identity) < 1f);
+    }
+
+    [Fact]
+    public void A_character_joint_lets_a_limb_swing_only_within_its_cone()
+    {
+        // A limb hanging below a socket at (0, 10, 0), twist axis along the limb.
+        Rigidbody limb = Box(new Vector3(0f, 9.5f, 0f), mass: 2f, size: new Vector3(0.2f, 1f, 0.2f), name: "limb");
+        CharacterJoint joint = limb.GameObject.AddComponent<CharacterJoint>();
+        joint.Anchor = new Vector3(0f, 0.5f, 0f);
+        joint.Axis = Vector3.Down;
+        joint.SwingLimit = 30f;
+        limb.Velocity = new Vector3(4f, 0f, 0f);
+        float widest = 0f;
+        for (int i = 0; i < 100; i++)
+        {
+            Steps(1);
+            widest = MathF.Max(widest, Vector3.Angle(-limb.Transform.Up, Vector3.Down));
+            Assert.True((limb.Transform.TransformPoint(joint.Anchor) - new Vector3(0f, 10f, 0f)).Magnitude < 0.03f, "the socket holds");
+        }
+
+        Assert.InRange(widest, 20f, 34f);
     }
 }
