@@ -22,7 +22,11 @@ internal sealed partial class PhysicsSystem
     /// <summary>Removes a joint's Jitter constraints; it is made again before the next step while its bodies exist.</summary>
     internal void TearJoint(Joint joint)
     {
-        joint.Tear();
+        if (!disposed)
+        {
+            joint.Tear();
+        }
+
         if (joint.OwnBody is not null && joint.JoinedBody is not null && joint.SuppressesCollision)
         {
             (int, int) key = BodyKey(joint.OwnBody, joint.JoinedBody);

@@ -27,6 +27,16 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
     private readonly List<Collider> colliderScratch = new();
     private bool disposed;
 
+    static PhysicsSystem()
+    {
+        // A new runtime starts with a new world; the old one's memory is given back at once.
+        EngineRuntime.Created += static _ =>
+        {
+            current?.Dispose();
+            current = null;
+        };
+    }
+
     private PhysicsSystem(EngineRuntime runtime)
     {
         this.runtime = runtime;
@@ -130,6 +140,10 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         bodies.Remove(body);
         dirtyBodies.Remove(body);
         body.InDirtyList = false;
+        if (disposed)
+        {
+            return;
+        }
 
         // Its colliders go to a parent body or become static.
         for (int i = body.Colliders.Count - 1; i >= 0; i--)
@@ -166,6 +180,10 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         colliders.Remove(collider);
         dirtyColliders.Remove(collider);
         collider.InDirtyList = false;
+        if (disposed)
+        {
+            return;
+        }
         ForgetPairs(collider);
         DetachShapes(collider);
         if (collider is WheelCollider wheel && wheel.Body is not null)

@@ -133,7 +133,13 @@ public class ColliderSetupTests : PhysicsFixture
         Box(new Vector3(0f, 10f, 0f));
         Steps(1);
 
+        Rigidbody old = Box(new Vector3(5f, 10f, 0f));
+        HingeJoint hinge = old.GameObject.AddComponent<HingeJoint>();
+        Steps(1);
+
         _ = new EngineRuntime(new EngineOptions { RethrowExceptions = true, DataPath = DataDir });
+        EngineObject.DestroyImmediate(hinge); // objects of the old world go quietly
+        EngineObject.DestroyImmediate(old.GameObject);
         Assert.Equal(-9.81f, Physics.Gravity.Y);
         Assert.False(Physics.GetIgnoreLayerCollision(3, 4));
         Assert.False(Physics.Raycast(new Vector3(0f, 20f, 0f), Vector3.Down));
