@@ -19,4 +19,7 @@ internal struct DrawItem
 
     /// <summary>Squared distance from the camera, for sorting transparent items back to front.</summary>
     public float SortKey;
+
+    /// <summary>When set, the item stands for all live particles of this system, drawn as one batch.</summary>
+    public Engine.ParticleSystem? Particles;
 }

@@ -17,11 +17,16 @@ internal sealed partial class GlRenderer : IDisposable
     private const int CullBack = 1;
 
     private static readonly Comparison<DrawItem> BackToFront = CompareBackToFront;
+    private static readonly Comparison<DrawItem> FrontToBack = CompareFrontToBack;
 
     private readonly RlShader sceneShader;
     private readonly RlShader skyShader;
     private readonly SceneUniforms scene;
     private readonly SkyUniforms sky;
+    private readonly Raylib_cs.Texture2D whiteTexture;
+    private Vector3 cameraRight = Vector3.Right;
+    private Vector3 cameraUp = Vector3.Up;
+    private Vector3 cameraForward = Vector3.Forward;
     private RlMaterial material;
 
     public GlRenderer()
@@ -37,15 +42,30 @@ internal sealed partial class GlRenderer : IDisposable
         sky = new SkyUniforms(skyShader);
         material = Raylib.LoadMaterialDefault();
         material.Shader = sceneShader;
+        unsafe
+        {
+            whiteTexture = material.Maps[0].Texture;
+        }
     }
 
+    private readonly DynamicBatcher batcher = new();
+    private readonly DynamicBatcher particleBatcher = new();
+
     public GpuMeshCache Meshes { get; } = new();
+
+    public GpuTextureCache Textures { get; } = new();
+
+    /// <summary>Draw calls made for batches in the last camera, for diagnostics.</summary>
+    public int LastBatchCount => batcher.LastBatchCount;
 
     /// <summary>Draws one camera's view into its viewport. Call between BeginDrawing and EndDrawing.</summary>
     public void DrawCamera(in CameraView view, in SceneLighting lighting, List<DrawItem> opaque, List<DrawItem> transparent, long frame)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(view.ViewportX, view.ViewportY, view.ViewportWidth, view.ViewportHeight);
+        cameraRight = view.Right;
+        cameraUp = view.Up;
+        cameraForward = view.Forward;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(view.ViewportX, view.ViewportY, view.ViewportWidth, view.ViewportHeight);
         Clear(view, lighting);
@@ -60,10 +80,22 @@ internal sealed partial class GlRenderer : IDisposable
         // screen, which GL calls back faces: cull GL's front faces instead.
         Rlgl.SetCullFace(CullFront);
         scene.SetFrame(sceneShader, view, lighting);
+
+        // Near first, so the depth test rejects hidden pixels before shading them (software GL shades every pixel).
+        opaque.Sort(FrontToBack);
         for (int i = 0; i < opaque.Count; i++)
         {
-            DrawItem(opaque[i], frame);
+            if (DynamicBatcher.Accepts(opaque[i].Mesh))
+            {
+                AddToBatch(opaque[i]);
+            }
+            else
+            {
+                DrawItem(opaque[i], frame);
+            }
         }
+
+        DrawBatches();
 
         if (transparent.Count > 0)
         {
@@ -77,6 +109,7 @@ internal sealed partial class GlRenderer : IDisposable
 
             Raylib.EndBlendMode();
             Rlgl.EnableDepthMask();
+            particleBatcher.Reset();
         }
 
         Raylib.EndMode3D();
@@ -88,8 +121,17 @@ internal sealed partial class GlRenderer : IDisposable
     public void Dispose()
     {
         Meshes.Dispose();
+        Textures.Dispose();
+        batcher.Dispose();
+        particleBatcher.Dispose();
 
-        // Unloading the material unloads its (our scene) shader too.
+        // Unloading the material unloads its (our scene) shader too; give back the default texture first, as the
+        // cached textures were unloaded above.
+        unsafe
+        {
+            material.Maps[0].Texture = whiteTexture;
+        }
+
         Raylib.UnloadMaterial(material);
         Raylib.UnloadShader(skyShader);
     }
@@ -100,6 +142,9 @@ internal sealed partial class GlRenderer : IDisposable
         {
             case CameraClearFlags.SolidColor:
                 Raylib.ClearBackground(GlMath.ToRaylib(view.Background));
+                break;
+            case CameraClearFlags.Depth:
+                GlDepth.Clear();
                 break;
             case CameraClearFlags.Skybox:
                 Raylib.ClearBackground(GlMath.ToRaylib(lighting.SkyHorizon));
@@ -113,6 +158,12 @@ internal sealed partial class GlRenderer : IDisposable
 
     private void DrawItem(in DrawItem item, long frame)
     {
+        if (item.Particles is not null)
+        {
+            DrawParticles(item);
+            return;
+        }
+
         GpuMesh gpu = Meshes.Get(item.Mesh, frame);
         System.Numerics.Matrix4x4 model = GlMath.ToRaylib(item.Model);
         Material?[] materials = item.Materials;
@@ -130,12 +181,100 @@ internal sealed partial class GlRenderer : IDisposable
                 continue;
             }
 
-            Color color = item.HasColorOverride ? item.ColorOverride : m.Color;
-            Color emission = item.HasEmissionOverride ? item.EmissionOverride : m.EmissionColor;
-            scene.SetSurface(sceneShader, color, emission, m.Kind == ShaderKind.Unlit);
+            ApplySurface(SurfaceKey.From(m, item));
             Raylib.DrawMesh(part, material, model);
         }
     }
 
+    private void AddToBatch(in DrawItem item)
+    {
+        Material?[] materials = item.Materials;
+        int subMeshes = item.Mesh.SubMeshCount;
+        for (int s = 0; s < subMeshes; s++)
+        {
+            Material? m = materials[s < materials.Length ? s : materials.Length - 1];
+            if (m is null)
+            {
+                continue;
+            }
+
+            batcher.Add(item, s, SurfaceKey.From(m, item));
+        }
+    }
+
+    /// <summary>All live particles of one system in one draw: cubes tinted by each particle's colour.</summary>
+    private void DrawParticles(in DrawItem item)
+    {
+        ParticleSystem ps = item.Particles!;
+        Material? m = item.Materials.Length > 0 ? item.Materials[0] : null;
+        SurfaceKey surface = m is null ? new SurfaceKey(Color.White, Color.Black, unlit: true) : SurfaceKey.From(m, item);
+        ReadOnlySpan<Particle> particles = ps.Particles;
+        bool billboard = ps.RenderMode == ParticleRenderMode.Billboard;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref readonly Particle p = ref particles[i];
+            float size = ps.CurrentSize(p);
+            if (size > 0f)
+            {
+                Matrix4x4 model = billboard ? FacingCamera(p.Position, size) : Matrix4x4.TRS(p.Position, Quaternion.Identity, new Vector3(size, size, size));
+                particleBatcher.AddTinted(item.Mesh, model, ps.CurrentColor(p), surface);
+            }
+        }
+
+        for (int i = particleBatcher.FirstOpen; i < particleBatcher.Count; i++)
+        {
+            Raylib_cs.Mesh part = particleBatcher.UploadAt(i);
+            if (part.VertexCount > 0)
+            {
+                ApplySurface(surface);
+                Raylib.DrawMesh(part, material, System.Numerics.Matrix4x4.Identity);
+            }
+        }
+
+        particleBatcher.Seal();
+    }
+
+    private void DrawBatches()
+    {
+        for (int i = 0; i < batcher.Count; i++)
+        {
+            Raylib_cs.Mesh part = batcher.UploadAt(i);
+            if (part.VertexCount == 0)
+            {
+                continue;
+            }
+
+            ApplySurface(batcher.SurfaceAt(i));
+            Raylib.DrawMesh(part, material, System.Numerics.Matrix4x4.Identity);
+        }
+
+        batcher.Reset();
+    }
+
+    /// <summary>A square of <paramref name="size"/> metres at <paramref name="position"/>, turned like the camera so it faces it.</summary>
+    private Matrix4x4 FacingCamera(Vector3 position, float size)
+    {
+        Vector3 r = cameraRight * size;
+        Vector3 u = cameraUp * size;
+        Vector3 f = cameraForward * size;
+        return new Matrix4x4
+        {
+            M00 = r.X, M10 = r.Y, M20 = r.Z,
+            M01 = u.X, M11 = u.Y, M21 = u.Z,
+            M02 = f.X, M12 = f.Y, M22 = f.Z,
+            M03 = position.X, M13 = position.Y, M23 = position.Z,
+            M33 = 1f,
+        };
+    }
+
+    /// <summary>Sets the surface uniforms and binds its texture (raylib's white one when it has none).</summary>
+    private unsafe void ApplySurface(in SurfaceKey surface)
+    {
+        scene.SetSurface(sceneShader, surface);
+        material.Maps[0].Texture = surface.Texture is null ? whiteTexture : Textures.Get(surface.Texture);
+    }
+
     private static int CompareBackToFront(DrawItem a, DrawItem b) => b.SortKey.CompareTo(a.SortKey);
+
+    private static int CompareFrontToBack(DrawItem a, DrawItem b) => a.SortKey.CompareTo(b.SortKey);
 }

@@ -9,6 +9,8 @@ internal static class RenderRegistry
     internal static readonly List<Camera> Cameras = new();
     internal static readonly List<Light> Lights = new();
     internal static readonly List<Renderer> Renderers = new();
+    internal static readonly List<ParticleSystem> ParticleSystems = new();
+    internal static readonly List<TrailRenderer> Trails = new();
 
     static RenderRegistry()
     {
@@ -21,12 +23,28 @@ internal static class RenderRegistry
 
     internal static void Add(Renderer renderer) => Renderers.Add(renderer);
 
+    /// <summary>Adds a trail (it is a renderer too), and the effects step to the current runtime.</summary>
+    internal static void AddTrail(TrailRenderer trail)
+    {
+        Trails.Add(trail);
+        EngineRuntime.Current.GetOrAddSystem(static () => new ParticleSimulation());
+    }
+
+    /// <summary>Adds a particle system, and the simulation step to the current runtime on the first one.</summary>
+    internal static void Add(ParticleSystem system)
+    {
+        ParticleSystems.Add(system);
+        EngineRuntime.Current.GetOrAddSystem(static () => new ParticleSimulation());
+    }
+
     /// <summary>Drops destroyed objects (swap-free, keeps the order).</summary>
     internal static void Prune()
     {
         PruneList(Cameras);
         PruneList(Lights);
         PruneList(Renderers);
+        PruneList(ParticleSystems);
+        PruneList(Trails);
     }
 
     /// <summary>Forgets everything (a new runtime starts from an empty world).</summary>
@@ -35,6 +53,8 @@ internal static class RenderRegistry
         Cameras.Clear();
         Lights.Clear();
         Renderers.Clear();
+        ParticleSystems.Clear();
+        Trails.Clear();
     }
 
     private static void PruneList<T>(List<T> list)
