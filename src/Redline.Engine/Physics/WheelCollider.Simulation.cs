@@ -102,7 +102,7 @@ public sealed partial class WheelCollider
         forwardLimitScale = 1f / (inverseMassForward + radius * radius * inverseSpinInertia);
         sideLimitScale = 1f / inverseMassSide;
 
-        groundBody = hit.Rigidbody;
+        groundBody = hit.Collider?.Body;
         groundVelocity = groundBody is not null ? groundBody.GetPointVelocity(hit.Point) : Vector3.Zero;
         lastHit = new WheelHit
         {

@@ -145,6 +145,15 @@ public class ColliderSetupTests : PhysicsFixture
         Assert.False(Physics.Raycast(new Vector3(0f, 20f, 0f), Vector3.Down));
     }
 
+    [Fact]
+    public void A_new_collider_knows_its_body_at_once()
+    {
+        var root = new GameObject("car");
+        Rigidbody body = root.AddComponent<Rigidbody>();
+        WheelCollider wheel = AddWheel(root, Vector3.Zero);
+        Assert.Same(body, wheel.AttachedRigidbody);
+    }
+
     private static WheelCollider AddWheel(GameObject root, Vector3 local)
     {
         var go = new GameObject("wheel");
