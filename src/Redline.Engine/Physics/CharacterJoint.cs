@@ -71,6 +71,13 @@ public sealed class CharacterJoint : Joint
         twist.Initialize(axis, axis, AngularLimit.FromDegree(-high, -low));
     }
 
+    internal override void Forget()
+    {
+        socket = null;
+        cone = null;
+        twist = null;
+    }
+
     internal override void Tear()
     {
         Remove(socket);

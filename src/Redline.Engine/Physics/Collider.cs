@@ -171,6 +171,18 @@ public abstract partial class Collider : Behaviour
         base.OnEngineDestroy();
     }
 
+    /// <summary>The world was freed (a new runtime started): drop every reference into it.</summary>
+    internal void ForgetWorld()
+    {
+        Registered = false;
+        Body = null;
+        StaticBody = null;
+        Shapes.Clear();
+        LocalShapes.Clear();
+        IsInTriggerList = false;
+        InDirtyList = false;
+    }
+
     private void Leave()
     {
         if (watched is not null)

@@ -15,6 +15,8 @@ public sealed class FixedJoint : Joint
         weld = new WeldJoint(system.World, own.Body!, body2, Transform.TransformPoint(Anchor).ToJ());
     }
 
+    internal override void Forget() => weld = null;
+
     internal override void Tear()
     {
         if (weld is not null && weld.BallSocket.IsValid)

@@ -87,6 +87,8 @@ public sealed class HingeJoint : Joint
         }
     }
 
+    internal override void Forget() => hinge = null;
+
     internal override void Tear()
     {
         if (hinge is not null && hinge.HingeAngle.IsValid)

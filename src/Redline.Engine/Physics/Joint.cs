@@ -175,6 +175,18 @@ public abstract class Joint : Behaviour
         }
     }
 
+    /// <summary>The world was freed (a new runtime started): drop every reference into it.</summary>
+    internal void ForgetWorld()
+    {
+        Registered = false;
+        OwnBody = null;
+        JoinedBody = null;
+        Forget();
+    }
+
+    /// <summary>Drops the Jitter joint without touching the (freed) world.</summary>
+    internal abstract void Forget();
+
     private void Leave()
     {
         if (!Registered)

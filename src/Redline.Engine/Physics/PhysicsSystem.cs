@@ -97,6 +97,26 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         }
 
         disposed = true;
+
+        // Components of this world forget it, so nothing touches the freed memory later.
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].ForgetWorld();
+        }
+
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            colliders[i].ForgetWorld();
+        }
+
+        for (int i = 0; i < joints.Count; i++)
+        {
+            joints[i].ForgetWorld();
+        }
+
+        bodies.Clear();
+        colliders.Clear();
+        joints.Clear();
         World.Dispose();
     }
 
