@@ -193,7 +193,8 @@ internal sealed partial class GlRenderer : IDisposable
         material.Maps[0].Texture = surface.Texture is null ? whiteTexture : Textures.Get(surface.Texture);
     }
 
-    private static int CompareBackToFront(DrawItem a, DrawItem b) => b.SortKey.CompareTo(a.SortKey);
+    private static int CompareBackToFront(DrawItem a, DrawItem b) =>
+        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : b.SortKey.CompareTo(a.SortKey);
 
     private static int CompareFrontToBack(DrawItem a, DrawItem b) => a.SortKey.CompareTo(b.SortKey);
 }
