@@ -107,6 +107,7 @@ internal sealed partial class SceneRenderer
             Material? first = materials[0];
             if (first is not null && first.Kind == ShaderKind.Transparent)
             {
+                item.Queue = first.RenderQueueOffset;
                 transparent.Add(item);
             }
             else
@@ -155,6 +156,7 @@ internal sealed partial class SceneRenderer
                 Materials = ParticleMaterials(ps.Material, ps.RenderMode),
                 SortKey = (bounds.Center - view.Position).SqrMagnitude,
                 Particles = ps,
+                Queue = ps.Material?.RenderQueueOffset ?? 0,
             };
             transparent.Add(item);
         }
