@@ -45,7 +45,7 @@ public static class GarageLounge
             .Notes("keys 2", Comp(1, comp, chords), Voices.EPiano, 0.14f, -0.1f)
             .Notes("keys 3", Comp(2, comp, chords), Voices.EPiano, 0.14f, 0.1f)
             .Notes("keys 4", Comp(3, comp, chords), Voices.EPiano, 0.14f, 0.3f)
-            .Notes("bell", Join(NoteRest(4), Melody, NoteRest(4)), Voices.Bell, 0.26f, 0.1f, delaySend: 0.45f);
+            .Notes("bell", Join(NoteRest(4), Melody, NoteRest(4)), Voices.Bell, 0.22f, 0.1f, delaySend: 0.45f);
         return score;
     }
 }

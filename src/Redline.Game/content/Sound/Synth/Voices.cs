@@ -9,7 +9,7 @@ public static class Voices
     /// <summary>A punchy synth bass: saw and sine under a closing filter.</summary>
     public static readonly Instrument SynthBass = RenderSynthBass;
 
-    /// <summary>A bright saw lead with two detuned voices and a late vibrato.</summary>
+    /// <summary>A bright saw lead: two detuned saws and a square, with a late vibrato.</summary>
     public static readonly Instrument SawLead = RenderSawLead;
 
     /// <summary>A warm pad of three detuned saws; slow attack and release.</summary>
@@ -21,7 +21,7 @@ public static class Voices
     /// <summary>An electric piano (two-operator FM) for chords.</summary>
     public static readonly Instrument EPiano = RenderEPiano;
 
-    /// <summary>A soft bell (inharmonic FM) for melodies.</summary>
+    /// <summary>A soft bell for melodies: clear pitch with a short metallic strike.</summary>
     public static readonly Instrument Bell = RenderBell;
 
     /// <summary>A mellow triangle lead with vibrato.</summary>
@@ -56,8 +56,8 @@ public static class Voices
             // Vibrato fades in after the first fifth of a second, as a player would lean into a long note.
             float depth = Math.Clamp((t - 0.2f) * 3f, 0f, 1f) * 0.004f;
             double fv = f * (1.0 + depth * FastSine.Cycles(5.5 * t));
-            double d1 = fv * 1.0035 / sr, d2 = fv * 0.9965 / sr, d3 = fv * 0.5 / sr;
-            s[i] = 0.4f * BandLimited.Saw(p1, d1) + 0.4f * BandLimited.Saw(p2, d2) + 0.25f * BandLimited.Square(p3, d3);
+            double d1 = fv * 1.0035 / sr, d2 = fv * 0.9965 / sr, d3 = fv / sr;
+            s[i] = 0.4f * BandLimited.Saw(p1, d1) + 0.4f * BandLimited.Saw(p2, d2) + 0.2f * BandLimited.Square(p3, d3);
             p1 = Wrap(p1 + d1);
             p2 = Wrap(p2 + d2);
             p3 = Wrap(p3 + d3);
@@ -131,16 +131,26 @@ public static class Voices
     {
         var s = Buffer(gate, 0.6f, sr);
         double step = f / (double)sr;
-        double indexDecay = Math.Exp(-1.0 / (0.25 * sr)), ampDecay = Math.Exp(-1.0 / (0.9 * sr)), octaveDecay = Math.Exp(-1.0 / (0.3 * sr));
-        double index = 1.4, amp = 1.0, octave = 0.25;
+        bool shimmer = f * 2.76 < sr * 0.45;
+        double indexDecay = Math.Exp(-1.0 / (0.25 * sr)), ampDecay = Math.Exp(-1.0 / (0.9 * sr));
+        double octaveDecay = Math.Exp(-1.0 / (0.3 * sr)), shimmerDecay = Math.Exp(-1.0 / (0.12 * sr));
+        double index = 1.4, amp = 1.0, octave = 0.25, strike = 0.15;
         for (int i = 0; i < s.Length; i++)
         {
             double phase = step * i;
-            double mod = FastSine.Cycles(3.5 * phase);
-            s[i] = (float)(FastSine.Cycles(phase + (index + 0.15) * mod / (2.0 * Math.PI)) * amp + octave * FastSine.Cycles(2.0 * phase));
+            // A 1:2 pair keeps the pitch plain for a melody; the short 2.76 partial gives the strike its metal.
+            double mod = FastSine.Cycles(2.0 * phase);
+            double value = FastSine.Cycles(phase + (index + 0.15) * mod / (2.0 * Math.PI)) * amp + octave * FastSine.Cycles(2.0 * phase);
+            if (shimmer)
+            {
+                value += strike * FastSine.Cycles(2.76 * phase);
+            }
+
+            s[i] = (float)value;
             index *= indexDecay;
             amp *= ampDecay;
             octave *= octaveDecay;
+            strike *= shimmerDecay;
         }
 
         Env.Apply(s, gate + 0.2f, 0.003f, 1f, 1f, 0.4f, sr);
