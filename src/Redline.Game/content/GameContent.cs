@@ -3,6 +3,7 @@ using Redline.Game.Content.Data;
 using Redline.Game.Content.Garage;
 using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Settings;
+using Redline.Game.Content.Sound;
 using Redline.Game.Content.Templates;
 using Redline.Game.Content.UI;
 using Redline.Game.Services.RemoteConfig;
@@ -16,6 +17,7 @@ public static class GameContent
     public static void Install()
     {
         ShippedTextResources.Install();
+        SoundContent.Register();
         ServicesTemplate.Register();
         GameSettingsContent.Register();
         PreloaderScreen.Register();
