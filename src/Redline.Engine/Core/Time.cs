@@ -56,7 +56,8 @@ public static class Time
     private static float timeScale = 1f;
     private static float sceneLoadedAt;
 
-    internal static void MarkSceneLoaded() => sceneLoadedAt = SinceStart;
+    /// <summary>Scene loads happen at the start of a frame; that frame's own time already counts as after the load.</summary>
+    internal static void MarkSceneLoaded() => sceneLoadedAt = SinceStart + FrameDeltaTime;
 
     internal static void Reset()
     {

@@ -1,0 +1,8 @@
+namespace Redline.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

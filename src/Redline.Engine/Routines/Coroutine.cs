@@ -1,0 +1,30 @@
+using System.Collections;
+
+namespace Redline.Engine;
+
+/// <summary>A running stepwise routine; yield it from another routine to wait for it to finish.</summary>
+public sealed class Coroutine : YieldInstruction
+{
+    internal readonly Stack<IEnumerator> Stack = new();
+
+    internal Coroutine(MonoBehaviour owner, IEnumerator root)
+    {
+        Owner = owner;
+        Root = root;
+        Stack.Push(root);
+    }
+
+    public bool IsDone { get; internal set; }
+
+    internal MonoBehaviour Owner { get; }
+
+    internal IEnumerator Root { get; }
+
+    internal RoutineWait Wait { get; set; }
+
+    internal int WaitFrame { get; set; }
+
+    internal double ResumeAt { get; set; }
+
+    internal object? WaitingOn { get; set; }
+}

@@ -1,0 +1,12 @@
+namespace Redline.Engine;
+
+internal enum RoutineWait
+{
+    None,
+    NextFrame,
+    Seconds,
+    Custom,
+    Routine,
+    FixedStep,
+    EndOfFrame,
+}

@@ -1,0 +1,99 @@
+namespace Redline.Engine;
+
+public sealed partial class EngineRuntime
+{
+    private int fixedStepCount;
+
+    /// <summary>Number of fixed steps run since the runtime started.</summary>
+    public int FixedStepCount => fixedStepCount;
+
+    /// <summary>Runs one frame that took <paramref name="unscaledDeltaTime"/> seconds of real time.</summary>
+    public void Tick(float unscaledDeltaTime)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(unscaledDeltaTime);
+        SynchronizationContext? previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Sync);
+        try
+        {
+            RunFrame(unscaledDeltaTime);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    private void RunFrame(float unscaledDeltaTime)
+    {
+        // 1. Time and input.
+        Time.FrameCount++;
+        Time.UnscaledDeltaTime = unscaledDeltaTime;
+        Time.UnscaledTime += unscaledDeltaTime;
+        Time.RealtimeSinceStartup = clock is null ? Time.RealtimeSinceStartup + unscaledDeltaTime : (float)clock.Now;
+        float scaled = MathF.Min(unscaledDeltaTime, Time.MaximumDeltaTime) * Time.TimeScale;
+        Time.FrameDeltaTime = scaled;
+        RunSystems(EnginePhase.Input);
+
+        // 2. Scene activation and start callbacks.
+        Scenes.ProcessPendingLoad();
+        Behaviours.RunStarts();
+        RunSystems(EnginePhase.EarlyFrame);
+
+        // 3. Fixed steps, as many as the accumulated scaled time holds.
+        fixedAccumulator += scaled;
+        float step = Time.FixedDeltaTime;
+        float frameStartTime = Time.SinceStart;
+        while (step > 0f && fixedAccumulator >= step - 1e-6)
+        {
+            fixedAccumulator -= step;
+            fixedStepCount++;
+            Time.InFixedStep = true;
+            Time.FixedTime += step;
+            RunSystems(EnginePhase.FixedStepBeforeUpdate);
+            Behaviours.RunFixedUpdates();
+            RunSystems(EnginePhase.FixedStepPhysics);
+            Routines.RunFixedStep();
+            RunSystems(EnginePhase.FixedStepAfterPhysics);
+            Time.InFixedStep = false;
+        }
+
+        Time.SinceStart = frameStartTime + scaled;
+
+        // 4. Updates, routines, async continuations, tweens.
+        RunSystems(EnginePhase.Update);
+        Behaviours.RunUpdates();
+        Routines.RunFrame();
+        Sync.RunPending();
+        RunSystems(EnginePhase.Tweens);
+
+        // 5. Late updates.
+        Behaviours.RunLateUpdates();
+        RunSystems(EnginePhase.LateUpdate);
+
+        // 6. Rendering.
+        RunSystems(EnginePhase.Render);
+
+        // 7. End of frame.
+        Routines.RunEndOfFrame();
+        RunSystems(EnginePhase.EndOfFrame);
+
+        // 8. Deferred destruction.
+        ProcessDestroys();
+    }
+
+    private void RunSystems(EnginePhase phase)
+    {
+        for (int i = 0; i < systems.Count; i++)
+        {
+            IEngineSystem system = systems[i];
+            try
+            {
+                system.OnPhase(phase);
+            }
+            catch (Exception e) when (!RethrowExceptions)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Redline.Engine;
+
+public enum LoadSceneMode
+{
+    Single,
+    Additive,
+}
