@@ -47,23 +47,28 @@ public partial class CarController
         return k >= 1f ? torque * (1f - k) : torque;
     }
 
-    /// <summary>The automatic down-shift rule: from gear g the RPM in gear g - 1 plus the margin stays under the
-    /// up-shift RPM; from first gear only when the engine has fallen to idle.</summary>
-    public bool WantsDownShift()
+    /// <summary>The automatic up-shift rule: a drive wheel on the ground, none slipping, the engine above the up-shift
+    /// RPM and a higher forward gear to go to.</summary>
+    public static bool WantsUpShift(bool grounded, bool slipping, float engineRpm, int gear, int forwardGears, float rpmToNextGear) =>
+        grounded && !slipping && engineRpm > rpmToNextGear && gear >= 0 && gear < forwardGears;
+
+    /// <summary>The automatic down-shift rule: from gear g the RPM it would have in gear g - 1, plus the margin, stays
+    /// under the up-shift RPM; from first gear (to neutral) only once the engine has fallen to idle.</summary>
+    /// <param name="allGearsRatio">The ratio table, reverse first (see <see cref="GearboxConfig.BuildAllGearsRatio"/>).</param>
+    public static bool WantsDownShift(int gear, float engineRpm, float[] allGearsRatio, EngineConfig engine)
     {
-        int gear = CurrentGear;
-        if (gear < 1)
+        if (gear < 1 || gear + 1 >= allGearsRatio.Length)
         {
             return false;
         }
 
         if (gear == 1)
         {
-            return EngineRPM + 10f <= MinRPM;
+            return engineRpm + 10f <= engine.MinRPM;
         }
 
-        float ratio = GearRatio(gear);
-        return ratio != 0f && EngineRPM / ratio * GearRatio(gear - 1) + Engine.RPMToPrevGearDiff < Engine.RPMToNextGear;
+        float ratio = allGearsRatio[gear + 1];
+        return ratio != 0f && engineRpm / ratio * allGearsRatio[gear] + engine.RPMToPrevGearDiff < engine.RPMToNextGear;
     }
 
     protected void TransmissionStep(float dt)
@@ -114,11 +119,11 @@ public partial class CarController
         }
 
         int gear = CurrentGear;
-        if (grounded && !slipping && EngineRPM > Engine.RPMToNextGear && gear >= 0 && gear < ForwardGearCount)
+        if (WantsUpShift(grounded, slipping, EngineRPM, gear, ForwardGearCount, Engine.RPMToNextGear))
         {
             NextGear();
         }
-        else if (WantsDownShift())
+        else if (WantsDownShift(gear, EngineRPM, AllGearsRatio, Engine))
         {
             PrevGear();
         }
