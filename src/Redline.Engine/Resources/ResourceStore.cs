@@ -6,6 +6,7 @@ internal sealed class ResourceStore
     private readonly EngineRuntime runtime;
     private readonly Dictionary<string, EngineObject> loaded = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Func<EngineObject>> factories = new(StringComparer.Ordinal);
+    private readonly List<Func<string, EngineObject?>> providers = new();
 
     public ResourceStore(EngineRuntime runtime) => this.runtime = runtime;
 
@@ -30,6 +31,9 @@ internal sealed class ResourceStore
         loaded.Remove(key);
     }
 
+    /// <summary>Adds a source asked for paths that nothing registered (shipped text files, for example).</summary>
+    public void AddProvider(Func<string, EngineObject?> provider) => providers.Add(provider);
+
     public bool Contains(string path)
     {
         string key = Normalize(path);
@@ -46,6 +50,16 @@ internal sealed class ResourceStore
 
         if (!factories.TryGetValue(key, out Func<EngineObject>? factory))
         {
+            foreach (Func<string, EngineObject?> provider in providers)
+            {
+                EngineObject? provided = provider(key);
+                if (provided is not null)
+                {
+                    loaded[key] = provided;
+                    return provided;
+                }
+            }
+
             return null;
         }
 

@@ -13,6 +13,9 @@ public static class Resources
     public static void RegisterFactory(string path, Func<EngineObject> factory) =>
         EngineRuntime.Current.ResourceStore.RegisterFactory(path, factory);
 
+    /// <summary>Adds a source for paths nothing registered; it returns null for paths it does not have.</summary>
+    public static void AddProvider(Func<string, EngineObject?> provider) => EngineRuntime.Current.ResourceStore.AddProvider(provider);
+
     public static bool Exists(string path) => EngineRuntime.Current.ResourceStore.Contains(path);
 
     /// <summary>Builds an object tree as a dormant template (its components get no callbacks).</summary>

@@ -1,0 +1,56 @@
+using Redline.Engine;
+
+namespace Redline.Game.Content.Data;
+
+/// <summary>
+/// Shipped data files under "content/" beside the binaries (tunings, default configuration texts, string tables).
+/// A missing or unreadable file gives null and a log line.
+/// </summary>
+public static class ContentFiles
+{
+    private static string? root;
+
+    /// <summary>The folder that holds the shipped "content" files; tests may point it elsewhere.</summary>
+    public static string Root
+    {
+        get => root ??= Path.Combine(AppContext.BaseDirectory, "content");
+        set => root = value;
+    }
+
+    public static string PathOf(string relativePath) => Path.Combine(Root, relativePath.Replace('\\', '/'));
+
+    public static bool Exists(string relativePath) => File.Exists(PathOf(relativePath));
+
+    public static string? ReadText(string relativePath)
+    {
+        string path = PathOf(relativePath);
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Content file '{relativePath}' could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Relative paths of the files under a content folder with the given extension, sorted.</summary>
+    public static string[] List(string relativeFolder, string extension = ".json")
+    {
+        string dir = PathOf(relativeFolder);
+        if (!Directory.Exists(dir))
+        {
+            return Array.Empty<string>();
+        }
+
+        string[] files = Directory.GetFiles(dir, "*" + extension, SearchOption.AllDirectories);
+        for (int i = 0; i < files.Length; i++)
+        {
+            files[i] = Path.GetRelativePath(Root, files[i]).Replace('\\', '/');
+        }
+
+        Array.Sort(files, StringComparer.Ordinal);
+        return files;
+    }
+}
