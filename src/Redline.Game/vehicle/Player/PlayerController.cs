@@ -14,6 +14,8 @@ public sealed class PlayerController : InitializePlayer
     /// <summary>Raised with the car that was left.</summary>
     public event Action<CarController>? OnExitAction;
 
+    static PlayerController() => EngineRuntime.Created += _ => Instance = null;
+
     /// <summary>The last created controller.</summary>
     public static PlayerController? Instance { get; private set; }
 

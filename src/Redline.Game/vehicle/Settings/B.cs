@@ -10,6 +10,9 @@ public static class B
 
     private static Settings? _Settings;
 
+    // A new runtime starts from fresh assets; a cached asset of the old one must not leak into it.
+    static B() => EngineRuntime.Created += _ => _Settings = null;
+
     /// <summary>The settings asset, loaded on first use and again whenever the cached one is gone. A missing asset
     /// is logged by the loader; an empty default is used so callers never see null.</summary>
     public static Settings Settings

@@ -8,6 +8,8 @@ public abstract class Singleton<T> : MonoBehaviour where T : Singleton<T>
     /// <summary>Keep the instance across scene loads.</summary>
     public bool dontDestroyOnLoad;
 
+    static Singleton() => EngineRuntime.Created += _ => Instance = null;
+
     /// <summary>The live instance, or null.</summary>
     public static T? Instance { get; private set; }
 
