@@ -1,0 +1,125 @@
+namespace Redline.Engine;
+
+/// <summary>
+/// Stored key-value settings (ints, floats, texts) that survive between runs: the player's coins, score, garage and
+/// options. They live in one JSON file, <see cref="FileName"/> in <see cref="Application.DataPath"/>, loaded on first
+/// use and written through on every change (write to a temporary file, flush it to disk, rename it over the old
+/// file), so a crash or a kill at any moment leaves either the old or the new file, never half of one.
+/// <para>
+/// A file that cannot be parsed is moved aside to "prefs.json.corrupt-&lt;UTC time&gt;" (kept for inspection),
+/// logged with one error line, and play starts from empty settings. A failed write is logged and the change is kept
+/// in memory; <see cref="Save"/> tries again. Each key holds one type: reading it as another type (GetInt on a
+/// text) returns the default. Thread-safe, though the game uses it from the main thread.
+/// </para>
+/// </summary>
+public static partial class PlayerPrefs
+{
+    /// <summary>Name of the settings file inside <see cref="Application.DataPath"/>.</summary>
+    public const string FileName = "prefs.json";
+
+    private static readonly object Gate = new();
+
+    /// <summary>True when <paramref name="key"/> holds a value of any type.</summary>
+    public static bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            return Entries().ContainsKey(key);
+        }
+    }
+
+    /// <summary>The int stored under <paramref name="key"/>, else <paramref name="defaultValue"/>.</summary>
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            return Entries().TryGetValue(key, out var entry) && entry.Kind == PrefKind.Int ? entry.Int : defaultValue;
+        }
+    }
+
+    /// <summary>The float stored under <paramref name="key"/>, else <paramref name="defaultValue"/>.</summary>
+    public static float GetFloat(string key, float defaultValue = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            return Entries().TryGetValue(key, out var entry) && entry.Kind == PrefKind.Float ? entry.Float : defaultValue;
+        }
+    }
+
+    /// <summary>The text stored under <paramref name="key"/>, else <paramref name="defaultValue"/>.</summary>
+    public static string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            return Entries().TryGetValue(key, out var entry) && entry.Kind == PrefKind.String ? entry.Text! : defaultValue;
+        }
+    }
+
+    /// <summary>Stores an int under <paramref name="key"/> (replacing a value of any type) and writes the file.</summary>
+    public static void SetInt(string key, int value) => Set(key, new PrefEntry(PrefKind.Int, value, 0f, null));
+
+    /// <summary>Stores a float under <paramref name="key"/> (replacing a value of any type) and writes the file.</summary>
+    public static void SetFloat(string key, float value) => Set(key, new PrefEntry(PrefKind.Float, 0, value, null));
+
+    /// <summary>Stores a text (null as "") under <paramref name="key"/> and writes the file.</summary>
+    public static void SetString(string key, string? value) =>
+        Set(key, new PrefEntry(PrefKind.String, 0, 0f, value ?? string.Empty));
+
+    /// <summary>Removes <paramref name="key"/> and writes the file.</summary>
+    public static void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            if (Entries().Remove(key))
+            {
+                Write();
+            }
+        }
+    }
+
+    /// <summary>Removes every key and writes the (now empty) file.</summary>
+    public static void DeleteAll()
+    {
+        lock (Gate)
+        {
+            Entries().Clear();
+            Write();
+        }
+    }
+
+    /// <summary>
+    /// Every change is already written through; this only retries a write that failed earlier.
+    /// </summary>
+    public static void Save()
+    {
+        lock (Gate)
+        {
+            Entries();
+            if (dirty)
+            {
+                Write();
+            }
+        }
+    }
+
+    private static void Set(string key, PrefEntry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            var entries = Entries();
+            if (entries.TryGetValue(key, out var old) && old.Equals(entry))
+            {
+                return; // unchanged: spare the disk
+            }
+
+            entries[key] = entry;
+            Write();
+        }
+    }
+}
