@@ -1,10 +1,26 @@
+using Redline.Desktop.Hosting;
+
 namespace Redline.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Redline");
-        return 0;
+        if (!DesktopOptionsParser.TryParse(args, out DesktopOptions options, out string? error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(DesktopOptionsParser.Usage);
+            return 2;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(DesktopOptionsParser.Usage);
+            return 0;
+        }
+
+        var host = new DesktopHost(options);
+        host.AddPartsFrom(typeof(Program).Assembly);
+        return host.Run();
     }
 }

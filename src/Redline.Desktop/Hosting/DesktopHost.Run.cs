@@ -1,0 +1,189 @@
+using Raylib_cs;
+using Redline.Desktop.Rendering;
+using Redline.Engine;
+
+namespace Redline.Desktop.Hosting;
+
+public sealed partial class DesktopHost
+{
+    /// <summary>Frame time used headless, and for a window's first frame, in seconds.</summary>
+    public const float HeadlessDeltaTime = 1f / 60f;
+
+    /// <summary>Exit code for a scene that is not registered.</summary>
+    public const int ExitUnknownScene = 3;
+
+    private SceneRenderer? renderer;
+
+    /// <summary>
+    /// Runs until the window's close button, <see cref="Application.Quit"/>, or the requested frame count; then
+    /// writes the screenshot (when asked, from a last drawing of the final state), stops the services and closes
+    /// the window. Returns the process exit code.
+    /// </summary>
+    public int Run()
+    {
+        Runtime = new EngineRuntime(new EngineOptions { DataPath = Options.DataDir });
+        Screen.SetSize(Options.Width, Options.Height);
+        DemoScene.Register();
+        if (!IsHeadless)
+        {
+            OpenWindow();
+        }
+
+        int started = 0;
+        try
+        {
+            for (; started < services.Count; started++)
+            {
+                services[started].Start(this);
+            }
+
+            if (!LoadStartScene())
+            {
+                return ExitUnknownScene;
+            }
+
+            Loop();
+            FinishScreenshot();
+            return 0;
+        }
+        finally
+        {
+            for (int i = started - 1; i >= 0; i--)
+            {
+                services[i].Stop(this);
+            }
+
+            CloseWindow();
+        }
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Options.Width, Options.Height, Title);
+
+        // Escape is the game's back key; only the window's close button quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(DefaultFrameRate);
+        renderer = new SceneRenderer(this);
+        Runtime!.AddSystem(renderer);
+    }
+
+    private void CloseWindow()
+    {
+        if (renderer is null)
+        {
+            return;
+        }
+
+        Runtime?.RemoveSystem(renderer);
+        renderer.Dispose();
+        renderer = null;
+        Raylib.CloseWindow();
+    }
+
+    private bool LoadStartScene()
+    {
+        if (Options.Scene is string name)
+        {
+            if (!SceneManager.IsRegistered(name))
+            {
+                Debug.LogError($"Scene '{name}' is not registered.");
+                return false;
+            }
+
+            SceneManager.LoadScene(name);
+            return true;
+        }
+
+        if (SceneManager.IsRegistered(0))
+        {
+            SceneManager.LoadScene(0);
+        }
+        else
+        {
+            SceneManager.LoadScene(DemoSceneName);
+        }
+
+        return true;
+    }
+
+    private void Loop()
+    {
+        EngineRuntime runtime = Runtime!;
+        bool focused = true;
+        int frameRate = DefaultFrameRate;
+        while (Options.Frames is not int limit || FrameCount < limit)
+        {
+            float dt = HeadlessDeltaTime;
+            if (!IsHeadless)
+            {
+                if (Raylib.WindowShouldClose())
+                {
+                    Application.Quit();
+                    break;
+                }
+
+                float measured = Raylib.GetFrameTime();
+                dt = measured > 0f ? measured : HeadlessDeltaTime;
+                Screen.SetSize(Math.Max(1, Raylib.GetScreenWidth()), Math.Max(1, Raylib.GetScreenHeight()));
+                bool nowFocused = Raylib.IsWindowFocused();
+                if (nowFocused != focused)
+                {
+                    focused = nowFocused;
+                    runtime.SetFocus(focused);
+                }
+
+                int wanted = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
+                if (wanted != frameRate)
+                {
+                    frameRate = wanted;
+                    Raylib.SetTargetFPS(frameRate);
+                }
+
+                for (int i = 0; i < inputSources.Count; i++)
+                {
+                    inputSources[i].Poll(this);
+                }
+            }
+
+            runtime.Tick(dt);
+            for (int i = 0; i < services.Count; i++)
+            {
+                services[i].Update(this, dt);
+            }
+
+            FrameCount++;
+            if (Application.QuitRequested)
+            {
+                break;
+            }
+        }
+    }
+
+    private void FinishScreenshot()
+    {
+        if (Options.ScreenshotPath is not string path)
+        {
+            return;
+        }
+
+        if (renderer is null)
+        {
+            Debug.LogWarning("--screenshot needs a window; no picture is taken when headless.");
+            return;
+        }
+
+        renderer.DrawFrame(path);
+    }
+
+    /// <summary>Draws every render layer; called by the scene renderer after the cameras.</summary>
+    internal void DrawLayers()
+    {
+        for (int i = 0; i < renderLayers.Count; i++)
+        {
+            renderLayers[i].Draw(this);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using Redline.Engine;
+
+namespace Redline.Desktop.Rendering;
+
+/// <summary>One mesh to draw this frame with its materials (one per sub-mesh; the last repeats).</summary>
+internal struct DrawItem
+{
+    public Engine.Mesh Mesh;
+
+    /// <summary>Local-to-world matrix in the engine frame.</summary>
+    public Matrix4x4 Model;
+    public Material?[] Materials;
+
+    /// <summary>Property-block overrides of the main and emission colours.</summary>
+    public bool HasColorOverride;
+    public Color ColorOverride;
+    public bool HasEmissionOverride;
+    public Color EmissionOverride;
+
+    /// <summary>Squared distance from the camera, for sorting transparent items back to front.</summary>
+    public float SortKey;
+}

@@ -1,0 +1,164 @@
+using Redline.Engine;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Redline.Desktop.Rendering;
+
+/// <summary>
+/// The GPU copy of one engine <see cref="Engine.Mesh"/>: one raylib mesh per sub-mesh, each holding only the vertices
+/// its triangles use. raylib indices are 16-bit, so a sub-mesh with more vertices is uploaded unindexed.
+/// </summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private const int MaxIndexedVertices = ushort.MaxValue;
+
+    private RlMesh[] parts = [];
+
+    public GpuMesh(Engine.Mesh source)
+    {
+        Source = source;
+        Upload();
+    }
+
+    public Engine.Mesh Source { get; }
+
+    /// <summary>The mesh version this copy was made from.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Frame number of the last draw, so the cache can drop copies nobody draws any more.</summary>
+    public long LastUsedFrame { get; set; }
+
+    public int PartCount => parts.Length;
+
+    public ref readonly RlMesh Part(int index) => ref parts[index];
+
+    /// <summary>Uploads again when the engine mesh changed since the last upload.</summary>
+    public void Refresh()
+    {
+        if (Source.Version != Version)
+        {
+            Release();
+            Upload();
+        }
+    }
+
+    public void Dispose() => Release();
+
+    private void Upload()
+    {
+        Version = Source.Version;
+        int count = Source.SubMeshCount;
+        parts = new RlMesh[count];
+        ReadOnlySpan<Vector3> positions = Source.VertexSpan;
+        int[] remap = new int[positions.Length];
+        for (int s = 0; s < count; s++)
+        {
+            ReadOnlySpan<int> indices = Source.GetIndexSpan(s);
+            if (indices.Length == 0)
+            {
+                continue;
+            }
+
+            Array.Fill(remap, -1);
+            int used = 0;
+            for (int i = 0; i < indices.Length; i++)
+            {
+                if (remap[indices[i]] < 0)
+                {
+                    remap[indices[i]] = used++;
+                }
+            }
+
+            parts[s] = used <= MaxIndexedVertices ? BuildIndexed(indices, remap, used) : BuildUnindexed(indices);
+            Raylib_cs.Raylib.UploadMesh(ref parts[s], false);
+        }
+    }
+
+    private RlMesh BuildIndexed(ReadOnlySpan<int> indices, int[] remap, int used)
+    {
+        RlMesh mesh = Allocate(used, indices.Length / 3, indexed: true);
+        for (int i = 0; i < remap.Length; i++)
+        {
+            if (remap[i] >= 0)
+            {
+                WriteVertex(ref mesh, remap[i], i);
+            }
+        }
+
+        for (int i = 0; i < indices.Length; i++)
+        {
+            mesh.Indices[i] = (ushort)remap[indices[i]];
+        }
+
+        return mesh;
+    }
+
+    private RlMesh BuildUnindexed(ReadOnlySpan<int> indices)
+    {
+        RlMesh mesh = Allocate(indices.Length, indices.Length / 3, indexed: false);
+        for (int i = 0; i < indices.Length; i++)
+        {
+            WriteVertex(ref mesh, i, indices[i]);
+        }
+
+        return mesh;
+    }
+
+    private static RlMesh Allocate(int vertexCount, int triangleCount, bool indexed)
+    {
+        var mesh = new RlMesh
+        {
+            VertexCount = vertexCount,
+            TriangleCount = triangleCount,
+        };
+        mesh.Vertices = (float*)Raylib_cs.Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
+        mesh.Normals = (float*)Raylib_cs.Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
+        mesh.TexCoords = (float*)Raylib_cs.Raylib.MemAlloc((uint)(vertexCount * 2 * sizeof(float)));
+        mesh.Colors = (byte*)Raylib_cs.Raylib.MemAlloc((uint)(vertexCount * 4));
+        if (indexed)
+        {
+            mesh.Indices = (ushort*)Raylib_cs.Raylib.MemAlloc((uint)(triangleCount * 3 * sizeof(ushort)));
+        }
+
+        return mesh;
+    }
+
+    private void WriteVertex(ref RlMesh mesh, int to, int from)
+    {
+        ReadOnlySpan<Vector3> positions = Source.VertexSpan;
+        ReadOnlySpan<Vector3> normals = Source.NormalSpan;
+        ReadOnlySpan<Color> colors = Source.ColorSpan;
+        ReadOnlySpan<Vector2> uv = Source.UVSpan;
+        Vector3 p = positions[from];
+        mesh.Vertices[to * 3] = p.X;
+        mesh.Vertices[to * 3 + 1] = p.Y;
+        mesh.Vertices[to * 3 + 2] = p.Z;
+        Vector3 n = normals.Length == positions.Length ? normals[from] : Vector3.Up;
+        mesh.Normals[to * 3] = n.X;
+        mesh.Normals[to * 3 + 1] = n.Y;
+        mesh.Normals[to * 3 + 2] = n.Z;
+        Vector2 t = uv.Length == positions.Length ? uv[from] : Vector2.Zero;
+        mesh.TexCoords[to * 2] = t.X;
+        mesh.TexCoords[to * 2 + 1] = t.Y;
+        Color c = colors.Length == positions.Length ? colors[from] : Color.White;
+        mesh.Colors[to * 4] = ToByte(c.R);
+        mesh.Colors[to * 4 + 1] = ToByte(c.G);
+        mesh.Colors[to * 4 + 2] = ToByte(c.B);
+        mesh.Colors[to * 4 + 3] = ToByte(c.A);
+    }
+
+    private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+
+    private void Release()
+    {
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (parts[i].VertexCount > 0)
+            {
+                // Frees the CPU arrays too (raylib owns them after the upload).
+                Raylib_cs.Raylib.UnloadMesh(parts[i]);
+            }
+        }
+
+        parts = [];
+    }
+}

@@ -1,0 +1,102 @@
+namespace Redline.Desktop.Rendering;
+
+/// <summary>
+/// GLSL 330 sources. Lighting and fog are computed in the engine's world frame (the model matrix is the engine's);
+/// only the view matrix mirrors Z, so light directions and positions pass through unchanged.
+/// </summary>
+internal static class ShaderSources
+{
+    public const string SceneVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SceneFragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 baseColor;
+        uniform vec3 emission;
+        uniform int unlit;
+        uniform vec3 sunDirection;   // direction the light travels, world frame
+        uniform vec3 sunColor;       // colour x intensity
+        uniform vec3 ambientSky;
+        uniform vec3 ambientEquator;
+        uniform vec3 ambientGround;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;       // start, end in metres; end <= start switches fog off
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = baseColor * fragColor;
+            vec3 color = albedo.rgb;
+            if (unlit == 0)
+            {
+                vec3 n = normalize(fragNormal);
+                float sun = max(dot(n, -sunDirection), 0.0);
+                float up = n.y;
+                vec3 ambient = up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
+                vec3 toEye = normalize(cameraPosition - fragWorld);
+                vec3 halfway = normalize(toEye - sunDirection);
+                float spec = pow(max(dot(n, halfway), 0.0), 32.0) * 0.15 * step(0.0001, sun);
+                color = albedo.rgb * (ambient + sunColor * sun) + sunColor * spec;
+            }
+            color += emission;
+            if (fogRange.y > fogRange.x)
+            {
+                float d = length(fragWorld - cameraPosition);
+                float f = clamp((d - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+                color = mix(color, fogColor, f);
+            }
+            finalColor = vec4(color, albedo.a);
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        uniform vec4 viewport;       // x, y, width, height in framebuffer pixels (GL origin, bottom-left)
+        uniform vec3 cameraForward;  // world frame
+        uniform vec3 cameraRight;    // scaled by tan(fov/2) x aspect
+        uniform vec3 cameraUp;       // scaled by tan(fov/2)
+        uniform vec3 skyZenith;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyGround;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
+            vec3 dir = normalize(cameraForward + ndc.x * cameraRight + ndc.y * cameraUp);
+            vec3 color = dir.y >= 0.0
+                ? mix(skyHorizon, skyZenith, pow(dir.y, 0.6))
+                : mix(skyHorizon, skyGround, clamp(-dir.y * 6.0, 0.0, 1.0));
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+}

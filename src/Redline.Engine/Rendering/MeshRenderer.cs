@@ -1,0 +1,26 @@
+namespace Redline.Engine;
+
+/// <summary>Draws the mesh of the <see cref="MeshFilter"/> on the same object with its materials.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    private MeshFilter? filter;
+
+    /// <inheritdoc/>
+    public override Bounds LocalBounds => DrawnMesh is Mesh mesh ? mesh.Bounds : default;
+
+    /// <summary>The mesh this renderer draws this frame (the filter's current mesh), or null.</summary>
+    internal Mesh? DrawnMesh
+    {
+        get
+        {
+            if (filter is null || !filter)
+            {
+                filter = GetComponent<MeshFilter>();
+            }
+
+            return filter is not null && filter ? filter.SharedMesh : null;
+        }
+    }
+
+    internal override bool HasSomethingToDraw => DrawnMesh is not null && MaterialCount > 0;
+}
