@@ -1,0 +1,107 @@
+using Kavo;
+using Redline.Engine;
+using Redline.Game.Content.Vehicles;
+
+namespace Redline.Game.Tests.Vehicle;
+
+public class VehicleTuningsTests : VehicleTestBase
+{
+    public static TheoryData<string> Bikes => new(VehicleTunings.BikeNames);
+
+    public static TheoryData<string> Traffic => new(VehicleTunings.TrafficTypeNames);
+
+    /// <summary>Top speed the gearing allows: the limiter RPM through the top gear, m/s.</summary>
+    private static float GearedTopSpeed(VehicleTuning t)
+    {
+        float ratio = t.Gearbox.GearsRatio[^1] * t.Gearbox.MainRatio;
+        float radius = t.Wheels[^1].Radius;
+        return t.Engine.CutOffRPM / ratio / 60f * 2f * MathF.PI * radius;
+    }
+
+    [Theory]
+    [MemberData(nameof(Bikes))]
+    public void Every_bike_ships_a_complete_tuning(string name)
+    {
+        VehicleTuning t = VehicleTunings.LoadBike(name);
+        Assert.Empty(Log.Lines);
+        Assert.Equal(name, t.VehicleName);
+        Assert.NotNull(t.Bike);
+        Assert.Equal(2, t.Wheels.Length);
+        Assert.True(t.Wheels[0].SteerPercent > 0f && !t.Wheels[0].DriveWheel, "front wheel steers");
+        Assert.True(t.Wheels[1].DriveWheel && t.Wheels[1].SteerPercent == 0f, "rear wheel drives");
+        Assert.Equal(0f, t.Bike!.RollAngualrLimit.Evaluate(0f));
+        Assert.True(t.Bike.RollAngualrLimit.Evaluate(5f) > 0f);
+        Assert.Equal(0f, t.Bike.SpeedRollAngle.Evaluate(0f));
+        Assert.True(t.Gearbox.GearsRatio.Length >= 5);
+        Assert.True(t.Engine.RPMToNextGear < t.Engine.CutOffRPM && t.Engine.TargetCutOffRPM < t.Engine.CutOffRPM);
+        Assert.True(t.Body.Colliders.Length > 0);
+    }
+
+    [Fact]
+    public void Bikes_run_from_light_and_quick_to_heavy_and_fast()
+    {
+        VehicleTuning previous = VehicleTunings.LoadBike(VehicleTunings.BikeNames[0]);
+        for (int i = 1; i < VehicleTunings.BikeNames.Length; i++)
+        {
+            VehicleTuning bike = VehicleTunings.LoadBike(VehicleTunings.BikeNames[i]);
+            Assert.True(GearedTopSpeed(bike) > GearedTopSpeed(previous), bike.VehicleName + " is faster");
+            Assert.True(bike.Engine.MaxMotorTorque > previous.Engine.MaxMotorTorque, bike.VehicleName + " is stronger");
+            Assert.True(bike.Body.Mass > previous.Body.Mass, bike.VehicleName + " is heavier");
+            previous = bike;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Traffic))]
+    public void Every_traffic_type_ships_a_four_wheeled_tuning(string type)
+    {
+        VehicleTuning t = VehicleTunings.LoadTraffic(type);
+        Assert.Empty(Log.Lines);
+        Assert.Null(t.Bike);
+        Assert.Equal(4, t.Wheels.Length);
+        Assert.Contains(t.Wheels, w => w.DriveWheel);
+        Assert.Contains(t.Wheels, w => w.SteerPercent != 0f);
+    }
+
+    [Fact]
+    public void Traffic_types_have_distinct_shapes()
+    {
+        var styles = new HashSet<string>();
+        foreach (string type in VehicleTunings.TrafficTypeNames)
+        {
+            styles.Add(VehicleTunings.LoadTraffic(type).Look.Style);
+        }
+
+        Assert.Equal(VehicleTunings.TrafficTypeNames.Length, styles.Count);
+    }
+
+    [Fact]
+    public void A_missing_tuning_is_logged_and_replaced_by_a_drivable_one()
+    {
+        VehicleTuning t = VehicleTunings.LoadBike("bike_99");
+        Assert.Contains("Vehicle tuning 'Vehicles/Bikes/bike_99.json' is missing; using the built-in one", Log.Lines);
+        Assert.Equal("bike_99", t.VehicleName);
+        Assert.NotNull(t.Bike);
+        Assert.Equal(2, t.Wheels.Length);
+    }
+
+    [Fact]
+    public void A_broken_tuning_is_logged_and_replaced()
+    {
+        string root = Path.Combine(DataDir, "content");
+        Directory.CreateDirectory(Path.Combine(root, "Vehicles", "Traffic"));
+        File.WriteAllText(Path.Combine(root, "Vehicles", "Traffic", "Truck.json"), "{ \"Wheels\": [ oops");
+        string saved = Redline.Game.Content.Data.ContentFiles.Root;
+        Redline.Game.Content.Data.ContentFiles.Root = root;
+        try
+        {
+            VehicleTuning t = VehicleTunings.LoadTraffic("Truck");
+            Assert.Contains("Vehicle tuning 'Vehicles/Traffic/Truck.json' is not usable; using the built-in one", Log.Lines);
+            Assert.Equal(4, t.Wheels.Length);
+        }
+        finally
+        {
+            Redline.Game.Content.Data.ContentFiles.Root = saved;
+        }
+    }
+}
