@@ -6,11 +6,14 @@ namespace Redline.Engine;
 /// A curve of keyframes evaluated by time: cubic Hermite between neighbouring keys (a Bézier segment where a key's
 /// tangent is weighted), the first key's value before the first key and the last key's value after the last.
 /// An empty curve evaluates to 0. Keys are kept sorted by time; two keys never share a time through
-/// <see cref="AddKey(Keyframe)"/> or <see cref="MoveKey"/>.
+/// <see cref="AddKey(Keyframe)"/> or <see cref="MoveKey"/>. Instantiate copies curves like other plain data.
 /// </summary>
+[Serializable]
 [JsonConverter(typeof(AnimationCurveJsonConverter))]
 public sealed partial class AnimationCurve : IEquatable<AnimationCurve>
 {
+    // Saved so that Instantiate gives each copy its own curve, as with any other plain data.
+    [SerializeField]
     private Keyframe[] keys;
 
     /// <summary>A curve with the given keys, sorted by time.</summary>

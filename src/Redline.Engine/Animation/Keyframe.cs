@@ -6,6 +6,7 @@ namespace Redline.Engine;
 /// One key of an <see cref="AnimationCurve"/>: a value at a time and the slopes (value per unit of time) with which
 /// the curve arrives at and leaves the key. An infinite slope makes the segment a step.
 /// </summary>
+[Serializable]
 [JsonConverter(typeof(KeyframeJsonConverter))]
 public struct Keyframe : IEquatable<Keyframe>
 {

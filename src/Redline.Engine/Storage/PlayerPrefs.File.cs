@@ -9,6 +9,12 @@ public static partial class PlayerPrefs
     private static string? loadedFrom;
     private static bool dirty;
 
+    // A new runtime is a fresh start of the engine: settings are read from the file again.
+    static PlayerPrefs()
+    {
+        EngineRuntime.Created += static _ => Reload();
+    }
+
     /// <summary>Path of the settings file in the current data folder.</summary>
     public static string FilePath => Path.Combine(Application.DataPath, FileName);
 

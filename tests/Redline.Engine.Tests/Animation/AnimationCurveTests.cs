@@ -208,6 +208,24 @@ public class AnimationCurveTests
         Assert.Equal(5f, curve.Evaluate(0.5f), Tolerance);
     }
 
+    public class CurveHolder : MonoBehaviour
+    {
+        public AnimationCurve Curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    }
+
+    [Fact]
+    public void Instantiate_gives_each_copy_its_own_curve()
+    {
+        _ = new EngineRuntime(new EngineOptions { DataPath = Path.Combine(Path.GetTempPath(), "redline-tests", Guid.NewGuid().ToString("N")) });
+        var original = new GameObject("damage").AddComponent<CurveHolder>();
+        var copy = EngineObject.Instantiate(original);
+
+        Assert.NotSame(original.Curve, copy.Curve);
+        Assert.Equal(original.Curve, copy.Curve);
+        copy.Curve.AddKey(2f, 5f);
+        Assert.Equal(2, original.Curve.Length);
+    }
+
     [Theory]
     [InlineData("""{"keys":5}""")]
     [InlineData("""[1,2]""")]

@@ -55,7 +55,7 @@ public sealed class PlayerPrefsTests : IDisposable
         PlayerPrefs.SetInt("gone", 1);
         PlayerPrefs.DeleteKey("gone");
 
-        PlayerPrefs.Reload();
+        folder.Restart();
 
         Assert.Equal(4321, PlayerPrefs.GetInt("MainPlayer.Coins"));
         Assert.Equal(499.5f, PlayerPrefs.GetFloat("Settings.ControlComplexity"));
@@ -81,7 +81,7 @@ public sealed class PlayerPrefsTests : IDisposable
         PlayerPrefs.SetInt("a", 1);
         PlayerPrefs.SetString("b", "2");
         PlayerPrefs.DeleteAll();
-        PlayerPrefs.Reload();
+        folder.Restart();
 
         Assert.False(PlayerPrefs.HasKey("a"));
         Assert.False(PlayerPrefs.HasKey("b"));
@@ -96,7 +96,7 @@ public sealed class PlayerPrefsTests : IDisposable
         // The process died while writing the next change: a half-written temporary file is all that is left of it.
         File.WriteAllText(folder.PrefsFile + ".tmp", "{\n  \"MainPlayer.Coins\": {\n    \"int\": 9");
         using var capture = Debug.Capture();
-        PlayerPrefs.Reload();
+        folder.Restart();
 
         Assert.Equal(900, PlayerPrefs.GetInt("MainPlayer.Coins"));
         Assert.Equal(12000, PlayerPrefs.GetInt("MainPlayer.Score"));
@@ -104,7 +104,7 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.False(File.Exists(folder.PrefsFile + ".tmp"));
 
         PlayerPrefs.SetInt("MainPlayer.Coins", 950);
-        PlayerPrefs.Reload();
+        folder.Restart();
         Assert.Equal(950, PlayerPrefs.GetInt("MainPlayer.Coins"));
     }
 
@@ -132,7 +132,7 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.False(File.Exists(folder.PrefsFile));
 
         PlayerPrefs.SetInt("MainPlayer.Coins", 5);
-        PlayerPrefs.Reload();
+        folder.Restart();
         Assert.Equal(5, PlayerPrefs.GetInt("MainPlayer.Coins"));
     }
 
@@ -142,7 +142,7 @@ public sealed class PlayerPrefsTests : IDisposable
         File.WriteAllText(folder.PrefsFile, "first");
         PlayerPrefs.HasKey("x");
         File.WriteAllText(folder.PrefsFile, "second");
-        PlayerPrefs.Reload();
+        folder.Restart();
         PlayerPrefs.HasKey("x");
 
         var kept = Directory.GetFiles(folder.Path, "prefs.json.corrupt-*").Select(File.ReadAllText).Order();
@@ -172,7 +172,7 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.Equal(2, PlayerPrefs.GetInt("MainPlayer.Coins"));
         Directory.Delete(folder.PrefsFile + ".tmp");
         PlayerPrefs.Save();
-        PlayerPrefs.Reload();
+        folder.Restart();
         Assert.Equal(2, PlayerPrefs.GetInt("MainPlayer.Coins"));
     }
 
@@ -180,9 +180,17 @@ public sealed class PlayerPrefsTests : IDisposable
     public void The_settings_follow_the_data_folder()
     {
         PlayerPrefs.SetInt("MainPlayer.Coins", 77);
-        using (new TempDataFolder())
+        string other = Directory.CreateTempSubdirectory("redline-prefs-").FullName;
+        try
         {
+            Application.SetDataPath(other);
             Assert.False(PlayerPrefs.HasKey("MainPlayer.Coins"));
+            PlayerPrefs.SetInt("MainPlayer.Coins", 5);
+        }
+        finally
+        {
+            Application.SetDataPath(folder.Path);
+            Directory.Delete(other, recursive: true);
         }
 
         Assert.Equal(77, PlayerPrefs.GetInt("MainPlayer.Coins"));

@@ -1,26 +1,24 @@
 namespace Redline.Engine.Tests.Storage;
 
-/// <summary>A fresh data folder for one test, made the engine's data folder until disposed.</summary>
+/// <summary>A fresh data folder for one test, with a runtime that uses it; deleted when disposed.</summary>
 public sealed class TempDataFolder : IDisposable
 {
-    private readonly string previous;
-
     public TempDataFolder()
     {
         Path = Directory.CreateTempSubdirectory("redline-prefs-").FullName;
-        previous = Application.DataPath;
-        Application.DataPath = Path;
-        PlayerPrefs.Reload();
+        Restart();
     }
 
     public string Path { get; }
 
     public string PrefsFile => System.IO.Path.Combine(Path, PlayerPrefs.FileName);
 
+    /// <summary>A new start of the game on the same data folder.</summary>
+    public EngineRuntime Restart() => new(new EngineOptions { DataPath = Path });
+
     public void Dispose()
     {
-        Application.DataPath = previous;
-        PlayerPrefs.Reload();
+        Application.SetDataPath(null);
         Directory.Delete(Path, recursive: true);
     }
 }

@@ -1,0 +1,10 @@
+namespace Redline.Engine;
+
+/// <summary>The type of an animator parameter.</summary>
+public enum AnimatorControllerParameterType
+{
+    Float = 1,
+    Int = 3,
+    Bool = 4,
+    Trigger = 9,
+}

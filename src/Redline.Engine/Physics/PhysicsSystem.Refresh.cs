@@ -1,0 +1,205 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace Redline.Engine;
+
+internal sealed partial class PhysicsSystem
+{
+    /// <summary>
+    /// Brings the world up to date with the scene: attaches new or moved colliders, rebuilds changed shapes, moves
+    /// static colliders and teleports bodies whose transforms were set. Cheap when nothing changed.
+    /// </summary>
+    public void Refresh()
+    {
+        if (dirtyColliders.Count == 0 && dirtyBodies.Count == 0)
+        {
+            return;
+        }
+
+        // Bodies first: their pose is the frame the colliders are placed in.
+        for (int i = 0; i < dirtyBodies.Count; i++)
+        {
+            Rigidbody b = dirtyBodies[i];
+            if (b.Registered && b.PoseDirty)
+            {
+                b.PoseDirty = false;
+                b.TeleportToTransform();
+            }
+        }
+
+        for (int i = 0; i < dirtyColliders.Count; i++)
+        {
+            Collider c = dirtyColliders[i];
+            c.InDirtyList = false;
+            if (c.Registered)
+            {
+                RefreshCollider(c);
+            }
+        }
+
+        dirtyColliders.Clear();
+        for (int i = 0; i < dirtyBodies.Count; i++)
+        {
+            Rigidbody b = dirtyBodies[i];
+            b.InDirtyList = false;
+            if (b.Registered && b.MassDirty)
+            {
+                b.RecomputeMass();
+            }
+        }
+
+        dirtyBodies.Clear();
+    }
+
+    private void RefreshCollider(Collider c)
+    {
+        Rigidbody? target = FindBody(c);
+        if (!c.HasShapes)
+        {
+            if (c is WheelCollider wheel && target != wheel.Body)
+            {
+                wheel.Body?.Wheels.Remove(wheel);
+                wheel.Body = target;
+                target?.Wheels.Add(wheel);
+            }
+
+            c.PoseDirty = false;
+            c.GeometryDirty = false;
+            return;
+        }
+
+        if (target != c.Body || c.GeometryDirty || !c.Transform.LossyScale.Equals(c.BuiltScale) || (target is null && c.StaticBody is null))
+        {
+            DetachShapes(c);
+            Attach(c, target);
+        }
+        else if (c.PoseDirty)
+        {
+            Place(c);
+        }
+
+        c.PoseDirty = false;
+        c.GeometryDirty = false;
+    }
+
+    private static Rigidbody? FindBody(Collider c)
+    {
+        Rigidbody? rb = c.GetComponentInParent<Rigidbody>();
+        return rb is { Registered: true } ? rb : null;
+    }
+
+    private void Attach(Collider c, Rigidbody? target)
+    {
+        Vector3 scale = c.Transform.LossyScale;
+        c.BuiltScale = scale;
+        c.Body = target;
+        c.LocalShapes.Clear();
+        c.Shapes.Clear();
+        JRigidBody host;
+        if (target?.Body is null)
+        {
+            c.Body = null;
+            host = World.CreateRigidBody();
+            host.MotionType = MotionType.Static;
+            host.Tag = c;
+            host.Position = c.Transform.Position.ToJ();
+            host.Orientation = c.Transform.Rotation.ToJ();
+            c.StaticBody = host;
+            TriangleMesh? mesh = c.BuildTriangleMesh(scale);
+            if (mesh is not null)
+            {
+                int count = mesh.Indices.Length;
+                for (int i = 0; i < count; i++)
+                {
+                    c.Shapes.Add(new ColliderTriangle(c, mesh, i));
+                }
+            }
+            else
+            {
+                c.BuildLocalShapes(scale, c.LocalShapes);
+                for (int i = 0; i < c.LocalShapes.Count; i++)
+                {
+                    LocalShape ls = c.LocalShapes[i];
+                    c.Shapes.Add(new ColliderShape(c, ls.Shape, ls.Offset.ToJ(), ls.Rotation.ToMatrix()));
+                }
+            }
+        }
+        else
+        {
+            host = target.Body;
+            c.BuildLocalShapes(scale, c.LocalShapes);
+            RelativePose(c, target, out Vector3 relPos, out Quaternion relRot);
+            Vector3 com = target.LocalCom;
+            for (int i = 0; i < c.LocalShapes.Count; i++)
+            {
+                LocalShape ls = c.LocalShapes[i];
+                Vector3 t = relPos + relRot * ls.Offset - com;
+                c.Shapes.Add(new ColliderShape(c, ls.Shape, t.ToJ(), (relRot * ls.Rotation).ToMatrix()));
+            }
+
+            target.Colliders.Add(c);
+            target.MassDirty = true;
+            MarkDirty(target);
+        }
+
+        if (c.Shapes.Count > 0)
+        {
+            host.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+        }
+
+        for (int i = 0; i < c.Shapes.Count; i++)
+        {
+            shapeOwners[c.Shapes[i].ShapeId] = (IColliderShape)c.Shapes[i];
+        }
+
+        if (c.IsTrigger && !c.IsInTriggerList)
+        {
+            triggers.Add(c);
+            c.IsInTriggerList = true;
+        }
+    }
+
+    /// <summary>Moves the shapes of a collider whose transform moved without a change of size or owner.</summary>
+    private void Place(Collider c)
+    {
+        if (c.StaticBody is { } host)
+        {
+            host.Position = c.Transform.Position.ToJ();
+            host.Orientation = c.Transform.Rotation.ToJ();
+            return;
+        }
+
+        if (c.Body is not { } target)
+        {
+            return;
+        }
+
+        RelativePose(c, target, out Vector3 relPos, out Quaternion relRot);
+        Vector3 com = target.LocalCom;
+        for (int i = 0; i < c.Shapes.Count && i < c.LocalShapes.Count; i++)
+        {
+            if (c.Shapes[i] is ColliderShape placed)
+            {
+                LocalShape ls = c.LocalShapes[i];
+                placed.Translation = (relPos + relRot * ls.Offset - com).ToJ();
+                placed.Transformation = (relRot * ls.Rotation).ToMatrix();
+            }
+        }
+
+        if (!c.IsTrigger)
+        {
+            target.MassDirty = true;
+            MarkDirty(target);
+        }
+    }
+
+    /// <summary>The collider's pose in its body's (unscaled) frame.</summary>
+    private static void RelativePose(Collider c, Rigidbody body, out Vector3 position, out Quaternion rotation)
+    {
+        Transform bt = body.Transform;
+        Quaternion inverse = Quaternion.Inverse(bt.Rotation);
+        position = inverse * (c.Transform.Position - bt.Position);
+        rotation = (inverse * c.Transform.Rotation).Normalized;
+    }
+}

@@ -1,0 +1,236 @@
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace Redline.Engine;
+
+/// <summary>
+/// The physics world of one <see cref="EngineRuntime"/>: a Jitter world, our bodies, colliders and wheels, and the
+/// contact and trigger bookkeeping. It runs in the fixed step's physics phase: wheels, the world step, then the queued
+/// contact and trigger callbacks.
+/// </summary>
+internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
+{
+    private static PhysicsSystem? current;
+
+    private readonly EngineRuntime runtime;
+    private readonly List<Rigidbody> bodies = new();
+    private readonly List<Collider> colliders = new();
+    private readonly List<Collider> triggers = new();
+    private readonly List<Collider> dirtyColliders = new();
+    private readonly List<Rigidbody> dirtyBodies = new();
+    private readonly Dictionary<ulong, IColliderShape> shapeOwners = new();
+    private readonly List<Collider> colliderScratch = new();
+    private bool disposed;
+
+    private PhysicsSystem(EngineRuntime runtime)
+    {
+        this.runtime = runtime;
+        World = new World
+        {
+            AllowDeactivation = false,
+            Gravity = Jitter2.LinearMath.JVector.Zero,
+        };
+        World.BroadPhaseFilter = new LayerFilter(this);
+        preFilter = RayPreFilter;
+        postFilter = RayPostFilter;
+        ResetLayers();
+    }
+
+    /// <summary>The system of the current runtime, made and registered on first use.</summary>
+    public static PhysicsSystem Current
+    {
+        get
+        {
+            EngineRuntime rt = EngineRuntime.Current;
+            if (current is null || !ReferenceEquals(current.runtime, rt) || current.disposed)
+            {
+                current?.Dispose();
+                current = new PhysicsSystem(rt);
+                rt.AddSystem(current);
+            }
+
+            return current;
+        }
+    }
+
+    public World World { get; }
+
+    /// <summary>Gravity in m/s², world space.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>True while the system writes body poses into transforms (their change events are ours).</summary>
+    public bool SyncingPoses { get; private set; }
+
+    /// <summary>Number of world steps taken.</summary>
+    public int StepCount { get; private set; }
+
+    public IReadOnlyList<Rigidbody> Bodies => bodies;
+
+    public void OnPhase(EnginePhase phase)
+    {
+        if (phase == EnginePhase.FixedStepPhysics)
+        {
+            Step(Time.FixedDeltaTime);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        World.Dispose();
+    }
+
+    internal JRigidBody CreateBody(Rigidbody owner)
+    {
+        JRigidBody body = World.CreateRigidBody();
+        body.Damping = (0f, 0f);
+        body.AffectedByGravity = false;
+        body.Tag = owner;
+        body.DeactivationTime = TimeSpan.MaxValue;
+        return body;
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        bodies.Add(body);
+        MarkDirty(body);
+
+        // Colliders below it now belong to it.
+        colliderScratch.Clear();
+        body.GameObject.GetComponentsInChildren(false, colliderScratch);
+        for (int i = 0; i < colliderScratch.Count; i++)
+        {
+            Collider c = colliderScratch[i];
+            if (c.Registered)
+            {
+                c.PoseDirty = true;
+                MarkDirty(c);
+            }
+        }
+
+        colliderScratch.Clear();
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        bodies.Remove(body);
+        dirtyBodies.Remove(body);
+        body.InDirtyList = false;
+
+        // Its colliders go to a parent body or become static.
+        for (int i = body.Colliders.Count - 1; i >= 0; i--)
+        {
+            Collider c = body.Colliders[i];
+            DetachShapes(c);
+            c.PoseDirty = true;
+            c.GeometryDirty = true;
+            MarkDirty(c);
+        }
+
+        for (int i = 0; i < body.Wheels.Count; i++)
+        {
+            body.Wheels[i].Body = null;
+            MarkDirty(body.Wheels[i]);
+        }
+
+        body.Colliders.Clear();
+        body.Wheels.Clear();
+        if (body.Body is not null && body.Body.IsValid)
+        {
+            World.Remove(body.Body);
+        }
+    }
+
+    internal void Register(Collider collider)
+    {
+        colliders.Add(collider);
+        MarkDirty(collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        colliders.Remove(collider);
+        dirtyColliders.Remove(collider);
+        collider.InDirtyList = false;
+        ForgetPairs(collider);
+        DetachShapes(collider);
+        if (collider is WheelCollider wheel && wheel.Body is not null)
+        {
+            wheel.Body.Wheels.Remove(wheel);
+            wheel.Body = null;
+        }
+    }
+
+    internal void MarkDirty(Collider collider)
+    {
+        if (!collider.InDirtyList && collider.Registered)
+        {
+            collider.InDirtyList = true;
+            dirtyColliders.Add(collider);
+        }
+    }
+
+    internal void MarkDirty(Rigidbody body)
+    {
+        if (!body.InDirtyList && body.Registered)
+        {
+            body.InDirtyList = true;
+            dirtyBodies.Add(body);
+        }
+    }
+
+    internal bool TryGetOwner(Shape shape, out IColliderShape owner) => shapeOwners.TryGetValue(shape.ShapeId, out owner!);
+
+    private void DetachShapes(Collider collider)
+    {
+        if (collider.Shapes.Count > 0)
+        {
+            JRigidBody? host = collider.Body?.Body ?? collider.StaticBody;
+            for (int i = 0; i < collider.Shapes.Count; i++)
+            {
+                RigidBodyShape shape = collider.Shapes[i];
+                shapeOwners.Remove(shape.ShapeId);
+                if (host is not null && host.IsValid && shape.RigidBody == host)
+                {
+                    host.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+                }
+            }
+
+            collider.Shapes.Clear();
+            collider.LocalShapes.Clear();
+        }
+
+        if (collider.Body is { } owner)
+        {
+            owner.Colliders.Remove(collider);
+            owner.MassDirty = true;
+            MarkDirty(owner);
+        }
+
+        if (collider.StaticBody is { } staticBody)
+        {
+            if (staticBody.IsValid)
+            {
+                World.Remove(staticBody);
+            }
+
+            collider.StaticBody = null;
+        }
+
+        if (collider.IsInTriggerList)
+        {
+            triggers.Remove(collider);
+            collider.IsInTriggerList = false;
+        }
+
+        collider.Body = null;
+        collider.GeometryDirty = true;
+    }
+}

@@ -1,0 +1,128 @@
+using Jitter2.LinearMath;
+
+namespace Redline.Engine;
+
+/// <summary>Runs the wheels of one body for a physics step, in sub-steps, on the body's velocities.</summary>
+internal static class WheelSolver
+{
+    public static void Simulate(PhysicsSystem system, Rigidbody body, float dt, ref Vector3 velocity, ref Vector3 angularVelocity)
+    {
+        List<WheelCollider> wheels = body.Wheels;
+        Vector3 centre = body.WorldCenterOfMass;
+        JSymmetricMatrix inverseInertia = body.WorldInverseInertia();
+        float inverseMass = 1f / body.Mass;
+        int substeps = 1;
+        float speed = velocity.Magnitude;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].BeginStep(system, body, centre, inverseInertia, inverseMass);
+            substeps = Math.Max(substeps, wheels[i].SubstepsFor(speed));
+        }
+
+        float h = dt / substeps;
+        for (int s = 0; s < substeps; s++)
+        {
+            for (int i = 0; i < wheels.Count; i++)
+            {
+                wheels[i].SubStep(h, inverseMass, ref velocity, ref angularVelocity);
+            }
+        }
+
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].EndStep(dt);
+        }
+    }
+
+    /// <summary>
+    /// Shares the body's mass among its wheels so that their weights balance about the centre of mass (the smallest
+    /// such shares; wheels in a line share along it).
+    /// </summary>
+    public static float SprungMass(Rigidbody body, WheelCollider wheel)
+    {
+        List<WheelCollider> wheels = body.Wheels;
+        int n = wheels.Count;
+        int index = wheels.IndexOf(wheel);
+        if (index < 0 || n == 0)
+        {
+            return 0f;
+        }
+
+        if (n == 1)
+        {
+            return body.Mass;
+        }
+
+        Vector3 com = body.CenterOfMass;
+        Span<float> x = stackalloc float[n];
+        Span<float> z = stackalloc float[n];
+        Span<float> m = stackalloc float[n];
+        for (int i = 0; i < n; i++)
+        {
+            Vector3 local = body.Transform.InverseTransformPoint(wheels[i].Transform.TransformPoint(wheels[i].Center)) - com;
+            x[i] = local.X;
+            z[i] = local.Z;
+        }
+
+        // Minimum-norm m with Σm = M, Σm·x = 0, Σm·z = 0: m = Aᵀ (A Aᵀ)⁻¹ b, dropping axes the wheels do not span.
+        double sx = 0, sz = 0, sxx = 0, szz = 0, sxz = 0;
+        for (int i = 0; i < n; i++)
+        {
+            sx += x[i];
+            sz += z[i];
+            sxx += x[i] * x[i];
+            szz += z[i] * z[i];
+            sxz += x[i] * z[i];
+        }
+
+        bool useX = sxx - sx * sx / n > 1e-6;
+        bool useZ = szz - sz * sz / n > 1e-6;
+        double mass = body.Mass;
+        double l0, lx = 0, lz = 0;
+        if (useX && useZ)
+        {
+            Solve3(n, sx, sz, sxx, szz, sxz, mass, out l0, out lx, out lz);
+        }
+        else if (useZ)
+        {
+            Solve2(n, sz, szz, mass, out l0, out lz);
+        }
+        else if (useX)
+        {
+            Solve2(n, sx, sxx, mass, out l0, out lx);
+        }
+        else
+        {
+            return body.Mass / n;
+        }
+
+        float total = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            m[i] = MathF.Max(0f, (float)(l0 + lx * x[i] + lz * z[i]));
+            total += m[i];
+        }
+
+        return total > 0f ? m[index] * body.Mass / total : body.Mass / n;
+    }
+
+    private static void Solve2(int n, double s, double ss, double mass, out double l0, out double l1)
+    {
+        // [n s; s ss] [l0 l1]ᵀ = [M 0]ᵀ
+        double det = n * ss - s * s;
+        l0 = mass * ss / det;
+        l1 = -mass * s / det;
+    }
+
+    private static void Solve3(int n, double sx, double sz, double sxx, double szz, double sxz, double mass, out double l0, out double lx, out double lz)
+    {
+        // [n sx sz; sx sxx sxz; sz sxz szz] l = [M 0 0]ᵀ, by the first column of the inverse.
+        double c00 = sxx * szz - sxz * sxz;
+        double c01 = -(sx * szz - sxz * sz);
+        double c02 = sx * sxz - sxx * sz;
+        double det = n * c00 + sx * c01 + sz * c02;
+        l0 = mass * c00 / det;
+        lx = mass * c01 / det;
+        lz = mass * c02 / det;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Redline.Engine.UI;
+
+/// <summary>The pointer events an <see cref="EventTrigger"/> entry can listen to.</summary>
+public enum EventTriggerType
+{
+    PointerEnter,
+    PointerExit,
+    PointerDown,
+    PointerUp,
+    PointerClick,
+    InitializePotentialDrag,
+    BeginDrag,
+    Drag,
+    EndDrag,
+}

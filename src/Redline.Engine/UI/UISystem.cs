@@ -1,0 +1,25 @@
+namespace Redline.Engine.UI;
+
+/// <summary>
+/// Runs the UI in the frame: layout and pointer events in the input phase (after the input is latched), cross-fades
+/// with the tweens, and a last layout after the late updates so drawing sees this frame's changes.
+/// </summary>
+internal sealed class UISystem : IEngineSystem
+{
+    public void OnPhase(EnginePhase phase)
+    {
+        switch (phase)
+        {
+            case EnginePhase.Input:
+                UIRegistry.Layout();
+                EventSystem.Current.Process();
+                break;
+            case EnginePhase.Tweens:
+                UIRegistry.StepFades(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
+                break;
+            case EnginePhase.LateUpdate:
+                UIRegistry.Layout();
+                break;
+        }
+    }
+}

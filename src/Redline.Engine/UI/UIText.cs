@@ -1,0 +1,161 @@
+using Redline.Engine.Text;
+
+namespace Redline.Engine.UI;
+
+/// <summary>
+/// A text label: font size, colour, alignment, wrapping and the rich-text subset (&lt;b&gt;, &lt;color=#rrggbb&gt;,
+/// &lt;size=n&gt;). It lays itself out (headless, with <see cref="FontMetrics.Current"/>) only when its text, style, size
+/// or font changes.
+/// </summary>
+public class UIText : Graphic
+{
+    private readonly TextGenerator generator = new();
+    [SerializeField]
+    private string text = string.Empty;
+    [SerializeField]
+    private float fontSize = 14f;
+    [SerializeField]
+    private bool bold;
+    [SerializeField]
+    private TextAnchor alignment = TextAnchor.UpperLeft;
+    [SerializeField]
+    private HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
+    [SerializeField]
+    private VerticalWrapMode verticalOverflow = VerticalWrapMode.Overflow;
+    [SerializeField]
+    private bool richText = true;
+    [SerializeField]
+    private float lineSpacing = 1f;
+    private bool dirty = true;
+    private float laidOutWidth = -1f;
+    private float laidOutHeight = -1f;
+    private IFontMetrics? laidOutFont;
+
+    /// <summary>The text; null reads as "".</summary>
+    public string Text
+    {
+        get => text;
+        set => SetField(ref text, value ?? string.Empty);
+    }
+
+    /// <summary>Font size in canvas units.</summary>
+    public float FontSize
+    {
+        get => fontSize;
+        set => SetField(ref fontSize, MathF.Max(1f, value));
+    }
+
+    public bool Bold
+    {
+        get => bold;
+        set => SetField(ref bold, value);
+    }
+
+    public TextAnchor Alignment
+    {
+        get => alignment;
+        set => SetField(ref alignment, value);
+    }
+
+    public HorizontalWrapMode HorizontalOverflow
+    {
+        get => horizontalOverflow;
+        set => SetField(ref horizontalOverflow, value);
+    }
+
+    public VerticalWrapMode VerticalOverflow
+    {
+        get => verticalOverflow;
+        set => SetField(ref verticalOverflow, value);
+    }
+
+    /// <summary>Word wrapping on or off (the same as <see cref="HorizontalOverflow"/>).</summary>
+    public bool EnableWordWrapping
+    {
+        get => horizontalOverflow == HorizontalWrapMode.Wrap;
+        set => HorizontalOverflow = value ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow;
+    }
+
+    public bool RichText
+    {
+        get => richText;
+        set => SetField(ref richText, value);
+    }
+
+    /// <summary>Factor on the font's line height.</summary>
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => SetField(ref lineSpacing, value);
+    }
+
+    /// <summary>Width the text needs on one line per paragraph, canvas units.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            var settings = Settings(0f, 0f);
+            settings.HorizontalOverflow = HorizontalWrapMode.Overflow;
+            var g = new TextGenerator();
+            g.Populate(text, settings);
+            return g.PreferredWidth;
+        }
+    }
+
+    /// <summary>The laid-out lines and runs for the current rectangle (lays out first when something changed).</summary>
+    public TextGenerator Layout
+    {
+        get
+        {
+            EnsureLayout();
+            return generator;
+        }
+    }
+
+    /// <summary>Sets the text (the name other text components use).</summary>
+    public void SetText(string value) => Text = value;
+
+    /// <inheritdoc/>
+    public override void SetVerticesDirty() => dirty = true;
+
+    /// <summary>Lays out when the text, style, rectangle or font changed since the last time.</summary>
+    public void EnsureLayout()
+    {
+        Rect r = RectTransform.Rect;
+        IFontMetrics font = FontMetrics.Current;
+        if (!dirty && r.Width == laidOutWidth && r.Height == laidOutHeight && ReferenceEquals(font, laidOutFont))
+        {
+            return;
+        }
+
+        generator.Metrics = font;
+        generator.Populate(text, Settings(r.Width, r.Height));
+        laidOutWidth = r.Width;
+        laidOutHeight = r.Height;
+        laidOutFont = font;
+        dirty = false;
+    }
+
+    private TextGenerationSettings Settings(float width, float height) => new()
+    {
+        FontSize = fontSize,
+        Color = Color.White,
+        Bold = bold,
+        Alignment = alignment,
+        HorizontalOverflow = horizontalOverflow,
+        VerticalOverflow = verticalOverflow,
+        RichText = richText,
+        LineSpacing = lineSpacing,
+        Width = width,
+        Height = height,
+    };
+
+    private void SetField<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            dirty = true;
+        }
+    }
+}

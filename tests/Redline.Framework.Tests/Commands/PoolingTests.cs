@@ -1,0 +1,73 @@
+namespace Redline.Framework.Tests.Commands;
+
+public class PoolingTests
+{
+    private readonly CommandBus bus = new();
+
+    [Fact]
+    public void Pooled_commands_are_reused_with_fresh_injection_and_event_each_run()
+    {
+        bus.Binder.Bind(KeysA.One).To<A>().InSequence().Pooled();
+
+        bus.Dispatcher.Dispatch(KeysA.One, 1);
+        bus.Dispatcher.Dispatch(KeysA.One, 2);
+
+        Assert.Same(bus.Log.Executed[0], bus.Log.Executed[1]);
+        Assert.Equal(1, bus.Log.Events[0].Data);
+        Assert.Equal(2, bus.Log.Events[1].Data);
+        Assert.Equal(2, bus.Log.Executed[1].Runs);
+        Assert.Same(bus.Log, bus.Log.Executed[1].log); // cleared by Restore, injected again
+    }
+
+    [Fact]
+    public void Unpooled_commands_are_new_each_run()
+    {
+        bus.Binder.Bind(KeysA.One).To<A>().InSequence();
+
+        bus.Dispatcher.Dispatch(KeysA.One);
+        bus.Dispatcher.Dispatch(KeysA.One);
+
+        Assert.NotSame(bus.Log.Executed[0], bus.Log.Executed[1]);
+    }
+
+    [Fact]
+    public void A_pooled_sequence_that_waits_never_lends_its_commands_to_a_second_run()
+    {
+        bus.Binder.Bind(KeysA.One).To<A>().To<Retaining>().To<C>().InSequence().Pooled();
+
+        bus.Dispatcher.Dispatch(KeysA.One, "first");
+        var firstWaiting = bus.Log.Retained[typeof(Retaining)];
+        bus.Dispatcher.Dispatch(KeysA.One, "second");
+        var secondWaiting = bus.Log.Retained[typeof(Retaining)];
+
+        Assert.NotSame(firstWaiting, secondWaiting);
+        Assert.NotSame(bus.Log.Executed[0], bus.Log.Executed[2]);
+        Assert.Equal("first", firstWaiting.evt.Data);
+
+        firstWaiting.Release();
+        Assert.Equal("first", bus.Log.Events[^1].Data); // C of the first run sees the first event
+        secondWaiting.Release();
+        Assert.Equal("second", bus.Log.Events[^1].Data);
+        Assert.Equal(["A", "Retaining", "A", "Retaining", "C", "C"], bus.Log.Lines);
+    }
+
+    [Fact]
+    public void Reentrant_dispatch_of_the_same_pooled_binding_uses_other_commands()
+    {
+        bus.Binder.Bind(KeysA.One).To<A>().To<B>().InSequence().Pooled();
+        var depth = 0;
+        bus.Log.OnExecute = c =>
+        {
+            if (c is A && depth++ == 0)
+            {
+                c.dispatcher.Dispatch(KeysA.One, "inner");
+            }
+        };
+
+        bus.Dispatcher.Dispatch(KeysA.One, "outer");
+
+        Assert.Equal(["A", "A", "B", "B"], bus.Log.Lines);
+        Assert.NotSame(bus.Log.Executed[0], bus.Log.Executed[1]);
+        Assert.Equal("outer", bus.Log.Events[3].Data); // the outer B still sees its own event
+    }
+}

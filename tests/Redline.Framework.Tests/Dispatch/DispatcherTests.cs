@@ -1,0 +1,116 @@
+using Redline.Framework.Dispatch;
+using Redline.Framework.Tests.Commands;
+
+namespace Redline.Framework.Tests.Dispatch;
+
+public class DispatcherTests
+{
+    private readonly EventDispatcher dispatcher = new();
+    private readonly List<string> heard = new();
+
+    [Fact]
+    public void Keys_are_typed_so_equal_numbers_of_different_enums_never_meet()
+    {
+        dispatcher.AddListener(KeysA.Zero, () => heard.Add("A0"));
+        dispatcher.AddListener(KeysB.Zero, () => heard.Add("B0"));
+        dispatcher.AddListener(0, () => heard.Add("int0"));
+
+        dispatcher.Dispatch(KeysB.Zero);
+        dispatcher.Dispatch(KeysA.Zero);
+        dispatcher.Dispatch(0);
+
+        Assert.Equal(["B0", "A0", "int0"], heard);
+    }
+
+    [Fact]
+    public void Adding_a_listener_twice_keeps_one_and_removing_an_absent_one_does_nothing()
+    {
+        Action plain = Plain;
+        dispatcher.AddListener(KeysA.One, plain);
+        dispatcher.AddListener(KeysA.One, Plain); // an equal delegate made again
+        dispatcher.RemoveListener(KeysA.Two, plain);
+        dispatcher.RemoveListener(KeysA.One, (IEvent _) => { });
+
+        dispatcher.Dispatch(KeysA.One);
+
+        Assert.Equal(["plain"], heard);
+        Assert.True(dispatcher.HasListener(KeysA.One, plain));
+        dispatcher.RemoveListener(KeysA.One, Plain);
+        Assert.False(dispatcher.HasListener(KeysA.One, plain));
+    }
+
+    [Fact]
+    public void The_same_method_with_and_without_the_event_are_two_listeners()
+    {
+        dispatcher.AddListener(KeysA.One, Plain);
+        dispatcher.AddListener(KeysA.One, WithEvent);
+
+        dispatcher.Dispatch(KeysA.One, 5);
+        dispatcher.RemoveListener(KeysA.One, Plain);
+        dispatcher.Dispatch(KeysA.One, 6);
+
+        Assert.Equal(["plain", "event:5", "event:6"], heard);
+        Assert.True(dispatcher.HasListener(KeysA.One, WithEvent));
+    }
+
+    [Fact]
+    public void Listeners_are_called_from_a_snapshot()
+    {
+        Action late = () => heard.Add("late");
+        Action second = () => heard.Add("second");
+        dispatcher.AddListener(KeysA.One, () =>
+        {
+            heard.Add("first");
+            dispatcher.RemoveListener(KeysA.One, second);
+            dispatcher.AddListener(KeysA.One, late);
+        });
+        dispatcher.AddListener(KeysA.One, second);
+
+        dispatcher.Dispatch(KeysA.One);
+        Assert.Equal(["first", "second"], heard);
+
+        heard.Clear();
+        dispatcher.Dispatch(KeysA.One);
+        Assert.Equal(["first", "late"], heard);
+    }
+
+    [Theory]
+    [InlineData(1.5f, typeof(float))]
+    [InlineData(7, typeof(int))]
+    [InlineData(true, typeof(bool))]
+    [InlineData("desert", typeof(string))]
+    public void Event_data_keeps_its_boxed_type(object data, Type expected)
+    {
+        object? received = null;
+        dispatcher.AddListener(KeysA.One, (IEvent e) => received = e.Data);
+
+        dispatcher.Dispatch(KeysA.One, data);
+
+        Assert.IsType(expected, received);
+        Assert.Equal(data, received);
+    }
+
+    [Fact]
+    public void The_event_names_its_key_and_dispatcher()
+    {
+        IEvent? received = null;
+        dispatcher.AddListener(KeysA.Two, (IEvent e) => received = e);
+
+        dispatcher.Dispatch(KeysA.Two);
+
+        Assert.Equal(KeysA.Two, received!.Type);
+        Assert.Null(received.Data);
+        Assert.Same(dispatcher, received.Target);
+    }
+
+    [Fact]
+    public void A_dispatch_with_nothing_bound_or_listening_does_nothing()
+    {
+        dispatcher.Dispatch(KeysA.Two, 1f);
+        Assert.Empty(heard);
+    }
+
+    private void Plain() => heard.Add("plain");
+
+    private void WithEvent(IEvent e) => heard.Add("event:" + e.Data);
+}
