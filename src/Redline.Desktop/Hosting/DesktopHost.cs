@@ -18,7 +18,7 @@ public sealed partial class DesktopHost
     public const string DemoSceneName = "Demo";
 
     private readonly List<IRenderLayer> renderLayers = new();
-    private readonly List<IInputSource> inputSources = new();
+    private readonly List<IDeviceInput> inputSources = new();
     private readonly List<IDesktopService> services = new();
 
     public DesktopHost(DesktopOptions options)
@@ -39,7 +39,7 @@ public sealed partial class DesktopHost
 
     public IReadOnlyList<IRenderLayer> RenderLayers => renderLayers;
 
-    public IReadOnlyList<IInputSource> InputSources => inputSources;
+    public IReadOnlyList<IDeviceInput> InputSources => inputSources;
 
     public IReadOnlyList<IDesktopService> Services => services;
 
@@ -52,7 +52,7 @@ public sealed partial class DesktopHost
             Insert(renderLayers, layer);
         }
 
-        if (part is IInputSource input)
+        if (part is IDeviceInput input)
         {
             Insert(inputSources, input);
         }

@@ -19,7 +19,7 @@ public class DesktopHostTests : IDisposable
     }
 
     [ManualDesktopPart]
-    public sealed class RecordingService : IDesktopService, IRenderLayer, IInputSource
+    public sealed class RecordingService : IDesktopService, IRenderLayer, IDeviceInput
     {
         public List<string> Calls { get; } = new();
 

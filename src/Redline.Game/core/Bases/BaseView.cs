@@ -15,6 +15,16 @@ public abstract class BaseView : View
     /// <summary>True while the view and its scene object both exist (neither destroyed).</summary>
     public virtual bool ViewIsValid() => this && GameObject;
 
+    /// <summary>Screen hook: the mediator calls it after attaching its handlers.</summary>
+    public virtual void LoadView()
+    {
+    }
+
+    /// <summary>Screen hook: the mediator calls it after detaching its handlers.</summary>
+    public virtual void RemoveView()
+    {
+    }
+
     public void Log(string message) => Debug.Log(string.Format("{0}: {1}", GetType().FullName, message));
 
     public void LogError(string message) => Debug.LogError(string.Format("{0}: {1}", GetType().FullName, message));

@@ -4,7 +4,7 @@ namespace Redline.Desktop.Hosting;
 /// Reads a device into the engine's input state at the start of each frame, before the engine ticks. Only polled
 /// when there is a window (raylib's input needs one).
 /// </summary>
-public interface IInputSource : IDesktopPart
+public interface IDeviceInput : IDesktopPart
 {
     void Poll(DesktopHost host);
 }

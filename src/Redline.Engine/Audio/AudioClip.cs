@@ -1,0 +1,97 @@
+namespace Redline.Engine.Audio;
+
+/// <summary>
+/// A sound held in memory: interleaved float samples (-1…1) with one (mono) or two (stereo) channels.
+/// Clips are shared assets; the mixer reads their samples from the audio thread, so the sample count never changes
+/// after creation (<see cref="SetData"/> overwrites in place).
+/// </summary>
+public sealed class AudioClip : EngineObject
+{
+    private readonly float[] data;
+
+    private AudioClip(string name, float[] data, int channels, int frequency)
+    {
+        Name = name;
+        this.data = data;
+        Channels = channels;
+        Frequency = frequency;
+        Samples = data.Length / channels;
+    }
+
+    /// <summary>Channels per frame: 1 (mono) or 2 (stereo, left first).</summary>
+    public int Channels { get; }
+
+    /// <summary>Sample rate in Hz (frames per second).</summary>
+    public int Frequency { get; }
+
+    /// <summary>Length in frames (samples per channel).</summary>
+    public int Samples { get; }
+
+    /// <summary>Length in seconds.</summary>
+    public float Length => (float)Samples / Frequency;
+
+    /// <summary>The interleaved samples, read by the mixer.</summary>
+    internal float[] Data => data;
+
+    /// <summary>
+    /// Creates a clip from interleaved samples (copied). <paramref name="samples"/> holds
+    /// frames × <paramref name="channels"/> values.
+    /// </summary>
+    /// <param name="name">Asset name.</param>
+    /// <param name="samples">Interleaved samples, -1…1.</param>
+    /// <param name="channels">1 or 2.</param>
+    /// <param name="frequency">Sample rate in Hz (1 000–192 000).</param>
+    public static AudioClip Create(string name, ReadOnlySpan<float> samples, int channels, int frequency)
+    {
+        ValidateFormat(channels, frequency);
+        if (samples.Length % channels != 0)
+        {
+            throw new ArgumentException("The sample count is not a whole number of frames for the channel count.", nameof(samples));
+        }
+
+        return new AudioClip(name, samples.ToArray(), channels, frequency);
+    }
+
+    /// <summary>Creates a silent clip of <paramref name="lengthSamples"/> frames, to be filled by <see cref="SetData"/>.</summary>
+    public static AudioClip Create(string name, int lengthSamples, int channels, int frequency)
+    {
+        ValidateFormat(channels, frequency);
+        ArgumentOutOfRangeException.ThrowIfNegative(lengthSamples);
+        return new AudioClip(name, new float[lengthSamples * channels], channels, frequency);
+    }
+
+    /// <summary>Copies interleaved samples into <paramref name="destination"/>, starting at frame <paramref name="offsetSamples"/>.</summary>
+    /// <returns>The number of values copied.</returns>
+    public int GetData(Span<float> destination, int offsetSamples)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(offsetSamples);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(offsetSamples, Samples);
+        var source = data.AsSpan(offsetSamples * Channels);
+        int count = Math.Min(source.Length, destination.Length);
+        source[..count].CopyTo(destination);
+        return count;
+    }
+
+    /// <summary>Overwrites interleaved samples from frame <paramref name="offsetSamples"/>; what does not fit is dropped.</summary>
+    /// <returns>The number of values written.</returns>
+    public int SetData(ReadOnlySpan<float> samples, int offsetSamples)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(offsetSamples);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(offsetSamples, Samples);
+        var target = data.AsSpan(offsetSamples * Channels);
+        int count = Math.Min(target.Length, samples.Length);
+        samples[..count].CopyTo(target);
+        return count;
+    }
+
+    private static void ValidateFormat(int channels, int frequency)
+    {
+        if (channels is not (1 or 2))
+        {
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip has 1 (mono) or 2 (stereo) channels.");
+        }
+
+        ArgumentOutOfRangeException.ThrowIfLessThan(frequency, 1000);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(frequency, 192000);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Redline.Game.Frontend.Screens;
+
+/// <summary>Covers the display with the loading screen.</summary>
+public class UIPreloaderShowCommand : UIPreloaderCommand
+{
+    public override void Execute() => ShowScreen()?.Show();
+}
