@@ -35,6 +35,27 @@ public class VehicleTuningsTests : VehicleTestBase
         Assert.True(t.Gearbox.GearsRatio.Length >= 5);
         Assert.True(t.Engine.RPMToNextGear < t.Engine.CutOffRPM && t.Engine.TargetCutOffRPM < t.Engine.CutOffRPM);
         Assert.True(t.Body.Colliders.Length > 0);
+        AssertGeometry(t);
+        Assert.True(t.Wheels[0].Position.Z > 0.5f && t.Wheels[1].Position.Z < -0.5f, "wheels a wheelbase apart");
+        Assert.True(t.Body.CenterOfMass.Y > 0.4f, "centre of mass above the wheels' axles");
+    }
+
+    /// <summary>Vectors and curves really came from the file, not from zeroed defaults.</summary>
+    private static void AssertGeometry(VehicleTuning t)
+    {
+        foreach (WheelTuning w in t.Wheels)
+        {
+            Assert.True(w.Position.Y > w.Radius, w.Name + " sits above its radius");
+            Assert.True(w.SidewaysFriction.ExtremumSlip > 0f && w.ForwardFriction.ExtremumValue > 0f, w.Name + " has friction");
+        }
+
+        foreach (BoxTuning box in t.Body.Colliders)
+        {
+            Assert.True(box.Size.X > 0f && box.Size.Y > 0f && box.Size.Z > 0f, box.Name + " has a size");
+            Assert.True(box.Center.Y - box.Size.Y * 0.5f > 0.2f, box.Name + " clears the road");
+        }
+
+        Assert.True(t.Look.BodyColor.R + t.Look.BodyColor.G + t.Look.BodyColor.B > 0f, "a body colour");
     }
 
     [Fact]
@@ -61,6 +82,7 @@ public class VehicleTuningsTests : VehicleTestBase
         Assert.Equal(4, t.Wheels.Length);
         Assert.Contains(t.Wheels, w => w.DriveWheel);
         Assert.Contains(t.Wheels, w => w.SteerPercent != 0f);
+        AssertGeometry(t);
     }
 
     [Fact]

@@ -19,9 +19,6 @@ public sealed class BodyTuning
     /// <summary>Centre of mass with backward pitch input (bike only).</summary>
     public Vector3 RearCenterOfMass = new(0f, 0.6f, -0.2f);
 
-    /// <summary>Principal moments of inertia, kg·m²; zero lets the physics derive them from the colliders.</summary>
-    public Vector3 InertiaTensor;
-
     /// <summary>Solid body boxes: any contact on them is a body contact.</summary>
     public BoxTuning[] Colliders = Array.Empty<BoxTuning>();
 

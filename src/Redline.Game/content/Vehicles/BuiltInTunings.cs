@@ -17,7 +17,6 @@ internal static class BuiltInTunings
                 CenterOfMass = new Vector3(0f, 0.58f, -0.07f),
                 FrontCenterOfMass = new Vector3(0f, 0.53f, 0.25f),
                 RearCenterOfMass = new Vector3(0f, 0.6f, -0.35f),
-                InertiaTensor = new Vector3(24f, 32f, 10f),
                 Colliders = new[]
                 {
                     new BoxTuning { Name = "Frame", Center = new Vector3(0f, 0.66f, 0f), Size = new Vector3(0.3f, 0.5f, 1f) },

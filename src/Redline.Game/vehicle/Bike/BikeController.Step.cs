@@ -26,6 +26,22 @@ public partial class BikeController
         velocityChange.SqrMagnitude > config.MaxSqrGForceForCrash
         || (grounded && localForwardSpeed < -config.MaxReverseSpeedForCrash);
 
+    /// <summary>The signed angle in degrees from the ground normal to the bike's up around the bike's forward axis
+    /// (positive leans left). Both are taken in the plane across the bike, so pitching on the suspension does not
+    /// read as lean.</summary>
+    public static float LeanAngle(Vector3 groundNormal, Vector3 up, Vector3 forward)
+    {
+        Vector3 n = Vector3.ProjectOnPlane(groundNormal, forward);
+        Vector3 u = Vector3.ProjectOnPlane(up, forward);
+        if (n.SqrMagnitude < 1e-12f || u.SqrMagnitude < 1e-12f)
+        {
+            return 0f;
+        }
+
+        float l = Vector3.Angle(n, u);
+        return Vector3.Dot(Vector3.Cross(n, u), forward) >= 0f ? l : -l;
+    }
+
     /// <summary>The roll Euler angle wrapped into -180..180.</summary>
     public float RollAngle => WrapAngle(Transform.EulerAngles.Z);
 
@@ -68,11 +84,7 @@ public partial class BikeController
             return;
         }
 
-        Vector3 up = Transform.Up;
-        Vector3 normal = GroundNormal();
-        float l = Vector3.Angle(normal, up);
-        float c = Vector3.Dot(Vector3.Cross(normal, up), Transform.Forward) >= 0f ? 1f : -1f;
-        float lean = c * l;
+        float lean = LeanAngle(GroundNormal(), Transform.Up, Transform.Forward);
         CurrentLean = lean;
 
         float target = Bike.SpeedRollAngle.Evaluate(CurrentSpeed);

@@ -15,7 +15,7 @@ internal static class BikeMovingMeshes
     public static Mesh Handlebar(VehicleTuning tuning, BikeGeometry g)
     {
         var p = new MeshParts();
-        Quaternion unrake = Quaternion.Euler(-g.Rake, 0f, 0f);
+        Quaternion unrake = Quaternion.Euler(g.Rake, 0f, 0f);
         Vector3 Local(Vector3 bikeSpace) => unrake * (bikeSpace - g.Head);
 
         p.Box(Vector3.Zero, new Vector3(0.2f, 0.05f, 0.1f), DarkMetal);

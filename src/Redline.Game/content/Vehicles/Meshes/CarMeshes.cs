@@ -18,7 +18,8 @@ internal static class CarMeshes
         float w = look.Size.X, h = look.Size.Y, l = look.Size.Z;
         float floor = tuning.Wheels[0].Radius * 0.75f;
         var p = new MeshParts();
-        Color paint = look.BodyColor;
+        // Paint stays white in the vertex colours: the body material carries the colour, so traffic can recolour it.
+        Color paint = Color.White;
         switch (look.Style)
         {
             case "suv":
