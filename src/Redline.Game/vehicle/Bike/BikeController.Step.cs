@@ -38,8 +38,9 @@ public partial class BikeController
             return 0f;
         }
 
-        float l = Vector3.Angle(n, u);
-        return Vector3.Dot(Vector3.Cross(n, u), forward) >= 0f ? l : -l;
+        // atan2 keeps small angles exact where an arc cosine of a near-1 dot product would not.
+        float sin = Vector3.Dot(Vector3.Cross(n, u), forward.Normalized);
+        return MathF.Atan2(sin, Vector3.Dot(n, u)) * Mathf.Rad2Deg;
     }
 
     /// <summary>The roll Euler angle wrapped into -180..180.</summary>

@@ -25,7 +25,8 @@ public partial class CarController
         }
     }
 
-    /// <summary>Drive torque for a wheel: full torque, fading to engine braking once the wheel outruns the engine.</summary>
+    /// <summary>Drive torque for a wheel: full torque, turning into engine braking (at most the drive torque) once the
+    /// wheel outruns the engine.</summary>
     /// <param name="torque">Torque the engine gives through the current gear, N·m.</param>
     /// <param name="engineRpm">Engine RPM.</param>
     /// <param name="ratio">Current gear ratio (0 in neutral).</param>
@@ -44,7 +45,9 @@ public partial class CarController
         }
 
         float k = Mathf.Abs(wheelRpm) / (Mathf.Abs(400f / ratio) + Mathf.Abs(matching));
-        return k >= 1f ? torque * (1f - k) : torque;
+        // Engine braking never exceeds the drive torque: a wheel spinning far past the engine (wheelspin, a jump)
+        // would otherwise get many times the engine's torque backwards and be spun the other way.
+        return k >= 1f ? torque * (1f - Mathf.Min(k, 2f)) : torque;
     }
 
     /// <summary>The automatic up-shift rule: a drive wheel on the ground, none slipping, the engine above the up-shift

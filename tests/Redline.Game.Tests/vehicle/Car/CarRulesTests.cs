@@ -54,6 +54,8 @@ public class CarRulesTests
     [InlineData(100f, 4000f, 10f, 430f, 100f)]
     [InlineData(100f, 4000f, 10f, 440f, 0f)]
     [InlineData(100f, 4000f, 10f, 484f, -10f)]
+    [InlineData(100f, 4000f, 10f, 880f, -100f)]
+    [InlineData(100f, 4000f, 10f, 5000f, -100f)]
     [InlineData(100f, 4000f, 10f, -500f, 100f)]
     [InlineData(100f, 4000f, 0f, 500f, 100f)]
     public void Drive_torque_turns_into_engine_braking_once_the_wheel_outruns_the_engine(
