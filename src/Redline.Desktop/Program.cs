@@ -1,4 +1,5 @@
 using Redline.Desktop.Hosting;
+using Redline.Game.Content;
 
 namespace Redline.Desktop;
 
@@ -21,6 +22,7 @@ public static class Program
 
         var host = new DesktopHost(options);
         host.AddPartsFrom(typeof(Program).Assembly);
+        host.InstallContent = GameContent.Install;
         return host.Run();
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class DesktopHost
 
     private SceneRenderer? renderer;
 
+    /// <summary>Registers the game's scenes, templates and data once the runtime exists.</summary>
+    public Action? InstallContent { get; set; }
+
     /// <summary>
     /// Runs until the window's close button, <see cref="Application.Quit"/>, or the requested frame count; then
     /// writes the screenshot (when asked, from a last drawing of the final state), stops the services and closes
@@ -23,7 +26,9 @@ public sealed partial class DesktopHost
     {
         Runtime = new EngineRuntime(new EngineOptions { DataPath = Options.DataDir });
         Screen.SetSize(Options.Width, Options.Height);
+        Debug.OpenLogFile(Path.Combine(Application.DataPath, "redline.log"));
         DemoScene.Register();
+        InstallContent?.Invoke();
         if (!IsHeadless)
         {
             OpenWindow();
@@ -54,6 +59,7 @@ public sealed partial class DesktopHost
             }
 
             CloseWindow();
+            Debug.CloseLogFile();
         }
     }
 

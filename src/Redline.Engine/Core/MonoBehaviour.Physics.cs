@@ -67,7 +67,7 @@ public abstract partial class MonoBehaviour
                     break;
             }
         }
-        catch (Exception ex)
+        catch (Exception ex) when (!EngineRuntime.Current.RethrowExceptions)
         {
             Debug.LogException(ex);
         }

@@ -9,7 +9,6 @@ namespace Redline.Engine;
 /// </summary>
 public static partial class Input
 {
-    private static readonly List<IInputSource> Sources = new();
     private static readonly bool[] FrameHeld = new bool[InputState.KeyCount];
     private static readonly bool[] FrameDown = new bool[InputState.KeyCount];
     private static readonly bool[] FrameUp = new bool[InputState.KeyCount];
@@ -83,31 +82,14 @@ public static partial class Input
 
     public static bool GetMouseButtonUp(int button) => Read(FrameUp, MouseKey(button));
 
-    /// <summary>Adds a device polled at the start of every frame.</summary>
-    public static void AddSource(IInputSource source)
-    {
-        ArgumentNullException.ThrowIfNull(source);
-        if (!Sources.Contains(source))
-        {
-            Sources.Add(source);
-        }
-    }
-
-    public static void RemoveSource(IInputSource source) => Sources.Remove(source);
-
     /// <summary>
-    /// Latches the raw state for a new frame: polls the devices, then updates keys, mouse, axes, touches,
-    /// the accelerometer and focus. The runtime calls it once per frame in the input phase.
+    /// Latches the raw state for a new frame: keys, mouse, axes, touches, the accelerometer and focus. The runtime
+    /// calls it once per frame in the input phase; devices write <see cref="State"/> before the frame.
     /// </summary>
     /// <param name="unscaledDeltaTime">Real seconds since the last frame.</param>
     public static void BeginFrame(float unscaledDeltaTime)
     {
         InputState s = State;
-        for (int i = 0; i < Sources.Count; i++)
-        {
-            Sources[i].Poll(s);
-        }
-
         LatchKeys(s);
         LatchMouse(s);
         TypedBuffer.Clear();
@@ -128,7 +110,7 @@ public static partial class Input
         UpdateFocus(s);
     }
 
-    /// <summary>Back to a fresh state: new raw state, default map, no bindings, no devices, no handlers.</summary>
+    /// <summary>Back to a fresh state: new raw state, default map, no bindings, no handlers.</summary>
     public static void Reset()
     {
         State = new InputState();
@@ -136,7 +118,6 @@ public static partial class Input
         VirtualTouches = new VirtualTouchBindings();
         VirtualAccelerometer = new VirtualAccelerometer();
         PointResolver = null;
-        Sources.Clear();
         Array.Clear(FrameHeld);
         Array.Clear(FrameDown);
         Array.Clear(FrameUp);

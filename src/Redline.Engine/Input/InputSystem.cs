@@ -17,7 +17,8 @@ internal sealed class InputSystem : IEngineSystem
             bool focused = Input.HasFocus;
             bool paused = Input.IsPaused;
             Input.BeginFrame(Time.UnscaledDeltaTime);
-            if (Input.HasFocus != focused)
+            // The desktop host may already have told the behaviours (it reads the window before the frame).
+            if (Input.HasFocus != focused && Application.IsFocused != Input.HasFocus)
             {
                 runtime.SetFocus(Input.HasFocus);
             }

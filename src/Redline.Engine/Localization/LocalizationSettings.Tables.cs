@@ -9,7 +9,7 @@ public static partial class LocalizationSettings
     private static readonly List<StringTableOperation> Running = new();
 
     /// <summary>
-    /// Requests a table in the selected language. The request completes on the next frame (the file is read then);
+    /// Requests a table in the selected language. The request completes early in the next frame (the file is read then);
     /// it fails with the reason when the table has no file or the file does not parse.
     /// </summary>
     public static StringTableOperation GetTableAsync(string tableName)
@@ -63,8 +63,21 @@ public static partial class LocalizationSettings
             return;
         }
 
-        Running.AddRange(Pending);
-        Pending.Clear();
+        int frame = Time.FrameCount;
+        for (int i = 0; i < Pending.Count; i++)
+        {
+            if (Pending[i].RequestFrame < frame)
+            {
+                Running.Add(Pending[i]);
+            }
+        }
+
+        if (Running.Count == 0)
+        {
+            return;
+        }
+
+        Pending.RemoveAll(static op => op.RequestFrame < Time.FrameCount);
         for (int i = 0; i < Running.Count; i++)
         {
             StringTableOperation op = Running[i];

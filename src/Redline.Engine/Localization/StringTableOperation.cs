@@ -6,7 +6,7 @@ namespace Redline.Engine.Localization;
 /// A request for a string table. It completes on a later frame (never inside the call that made it); a routine can
 /// yield it and async code can await it.
 /// </summary>
-public sealed class StringTableOperation
+public sealed class StringTableOperation : CustomYieldInstruction
 {
     private readonly TaskCompletionSource<StringTable?> completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Action<StringTableOperation>? completed;
@@ -15,13 +15,20 @@ public sealed class StringTableOperation
     {
         TableName = tableName;
         Locale = locale;
+        RequestFrame = Time.FrameCount;
     }
+
+    /// <summary>The frame the request was made in; it completes in a later one.</summary>
+    internal int RequestFrame { get; }
 
     public string TableName { get; }
 
     public Locale Locale { get; }
 
     public bool IsDone { get; private set; }
+
+    /// <inheritdoc/>
+    public override bool KeepWaiting => !IsDone;
 
     public AsyncOperationStatus Status { get; private set; }
 

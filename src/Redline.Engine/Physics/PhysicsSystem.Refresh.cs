@@ -103,6 +103,7 @@ internal sealed partial class PhysicsSystem
             host = World.CreateRigidBody();
             host.MotionType = MotionType.Static;
             host.Tag = c;
+            host.Friction = SurfaceFriction;
             host.Position = c.Transform.Position.ToJ();
             host.Orientation = c.Transform.Rotation.ToJ();
             c.StaticBody = host;

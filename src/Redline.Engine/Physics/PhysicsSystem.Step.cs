@@ -22,17 +22,27 @@ internal sealed partial class PhysicsSystem
         for (int i = 0; i < bodies.Count; i++)
         {
             Rigidbody body = bodies[i];
-            if (!body.ApplyPending(dt, Gravity, out Vector3 velocity, out Vector3 angularVelocity))
+            if (!body.ApplyPending(dt, Gravity, out Vector3 velocity, out Vector3 angularVelocity, out Vector3 steady, out Vector3 steadyAngular))
             {
                 continue;
             }
 
             if (body.Wheels.Count > 0)
             {
-                WheelSolver.Simulate(this, body, dt, ref velocity, ref angularVelocity);
+                WheelSolver.Simulate(this, body, dt, steady, steadyAngular, ref velocity, ref angularVelocity);
+            }
+            else
+            {
+                velocity += steady;
+                angularVelocity += steadyAngular;
             }
 
             body.CommitVelocity(dt, velocity, angularVelocity);
+        }
+
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].RememberVelocityBeforeStep();
         }
 
         World.Step(dt, false);

@@ -12,6 +12,9 @@ namespace Redline.Engine;
 /// </summary>
 internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
 {
+    /// <summary>Sliding friction of every contact (the engine's default surface), and no bounce.</summary>
+    internal const float SurfaceFriction = 0.6f;
+
     private static PhysicsSystem? current;
 
     private readonly EngineRuntime runtime;
@@ -94,6 +97,8 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         body.AffectedByGravity = false;
         body.Tag = owner;
         body.DeactivationTime = TimeSpan.MaxValue;
+        body.Friction = SurfaceFriction;
+        body.Restitution = 0f;
         return body;
     }
 

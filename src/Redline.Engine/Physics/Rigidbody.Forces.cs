@@ -18,6 +18,11 @@ public sealed partial class Rigidbody
     /// <summary>Adds a force (world space) at the centre of mass.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
+        if (!IsFinite(force, "AddForce"))
+        {
+            return;
+        }
+
         switch (mode)
         {
             case ForceMode.Force:
@@ -43,6 +48,11 @@ public sealed partial class Rigidbody
     /// <summary>Adds a torque (world space, N·m for <see cref="ForceMode.Force"/>).</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
+        if (!IsFinite(torque, "AddTorque"))
+        {
+            return;
+        }
+
         switch (mode)
         {
             case ForceMode.Force:
@@ -73,6 +83,18 @@ public sealed partial class Rigidbody
         AddTorque(Vector3.Cross(arm, force), mode);
     }
 
+    /// <summary>False (with a warning) for a vector with a NaN or infinite part, which would wreck the simulation.</summary>
+    private bool IsFinite(Vector3 v, string what)
+    {
+        if (float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z))
+        {
+            return true;
+        }
+
+        Debug.LogWarning("Rigidbody." + what + " ignored a value that is not finite on " + Name);
+        return false;
+    }
+
     private void ResetPending()
     {
         pendingForce = pendingTorque = Vector3.Zero;
@@ -93,13 +115,18 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>
-    /// Turns pending forces, torques and gravity into this step's velocity change. Returns false for bodies the
+    /// Turns pending forces, torques and gravity into this step's velocity change: impulses and velocity changes are
+    /// added to the returned velocities at once, continuous forces, accelerations and gravity come back separately as
+    /// the change over the whole step (the wheels spread them over their sub-steps). Returns false for bodies the
     /// solver does not integrate (kinematic ones), whose pending values are dropped.
     /// </summary>
-    internal bool ApplyPending(float dt, Vector3 gravity, out Vector3 velocity, out Vector3 angularVelocity)
+    internal bool ApplyPending(float dt, Vector3 gravity, out Vector3 velocity, out Vector3 angularVelocity,
+        out Vector3 continuousVelocity, out Vector3 continuousAngularVelocity)
     {
         velocity = Vector3.Zero;
         angularVelocity = Vector3.Zero;
+        continuousVelocity = Vector3.Zero;
+        continuousAngularVelocity = Vector3.Zero;
         if (Body is null || isKinematic)
         {
             ResetPending();
@@ -107,22 +134,24 @@ public sealed partial class Rigidbody
         }
 
         float inverseMass = 1f / mass;
-        velocity = Body.Velocity.ToEngine();
-        angularVelocity = Body.AngularVelocity.ToEngine();
-        velocity += (pendingForce * inverseMass + pendingAcceleration) * dt + pendingLinearImpulse * inverseMass + pendingVelocityChange;
+        velocity = Body.Velocity.ToEngine() + pendingLinearImpulse * inverseMass + pendingVelocityChange;
+        angularVelocity = Body.AngularVelocity.ToEngine() + pendingAngularVelocityChange;
+        continuousVelocity = (pendingForce * inverseMass + pendingAcceleration) * dt;
         if (useGravity)
         {
-            velocity += gravity * dt;
+            continuousVelocity += gravity * dt;
         }
 
-        Vector3 angularMomentum = pendingTorque * dt + pendingAngularImpulse;
-        if (angularMomentum.SqrMagnitude > 0f)
+        continuousAngularVelocity = pendingAngularAcceleration * dt;
+        bool hasTorque = pendingTorque.SqrMagnitude > 0f;
+        bool hasAngularImpulse = pendingAngularImpulse.SqrMagnitude > 0f;
+        if (hasTorque || hasAngularImpulse)
         {
             JSymmetricMatrix worldInverse = WorldInverseInertia();
-            angularVelocity += JitterConvert.Mul(worldInverse, angularMomentum);
+            angularVelocity += JitterConvert.Mul(worldInverse, pendingAngularImpulse);
+            continuousAngularVelocity += JitterConvert.Mul(worldInverse, pendingTorque * dt);
         }
 
-        angularVelocity += pendingAngularAcceleration * dt + pendingAngularVelocityChange;
         ResetPending();
         return true;
     }
@@ -154,4 +183,9 @@ public sealed partial class Rigidbody
         Body.Velocity = velocity.ToJ();
         Body.AngularVelocity = angularVelocity.ToJ();
     }
+
+    /// <summary>Linear velocity handed to the last world step (m/s).</summary>
+    internal Vector3 VelocityBeforeStep { get; private set; }
+
+    internal void RememberVelocityBeforeStep() => VelocityBeforeStep = Body is null ? Vector3.Zero : Body.Velocity.ToEngine();
 }

@@ -18,6 +18,11 @@ public sealed partial class Rigidbody
         get => Body is not null ? Body.Velocity.ToEngine() : storedVelocity;
         set
         {
+            if (!IsFinite(value, nameof(Velocity)))
+            {
+                return;
+            }
+
             storedVelocity = value;
             if (Body is not null && !isKinematic)
             {
@@ -32,6 +37,11 @@ public sealed partial class Rigidbody
         get => Body is not null ? Body.AngularVelocity.ToEngine() : storedAngularVelocity;
         set
         {
+            if (!IsFinite(value, nameof(AngularVelocity)))
+            {
+                return;
+            }
+
             storedAngularVelocity = value;
             if (Body is not null && !isKinematic)
             {
@@ -86,6 +96,11 @@ public sealed partial class Rigidbody
         }
         set
         {
+            if (!IsFinite(value, nameof(CenterOfMass)))
+            {
+                return;
+            }
+
             customCenterOfMass = true;
             centerOfMass = value;
             if (Body is not null)
@@ -150,6 +165,11 @@ public sealed partial class Rigidbody
     /// </summary>
     public void MovePosition(Vector3 position)
     {
+        if (!IsFinite(position, nameof(MovePosition)))
+        {
+            return;
+        }
+
         hasMovePosition = true;
         movePosition = position;
     }

@@ -22,22 +22,45 @@ internal static class TyreModel
 
     /// <summary>Sideways slip angle in radians: atan of the sideways over the rolling speed (rolling speed floored).</summary>
     public static float SidewaysSlip(float sidewaysSpeed, float rollingSpeed) =>
-        MathF.Atan2(sidewaysSpeed, MathF.Max(MathF.Abs(rollingSpeed), WheelCollider.SlipSpeedFloor));
+        Atan(sidewaysSpeed / MathF.Max(MathF.Abs(rollingSpeed), WheelCollider.SlipSpeedFloor));
+
+    /// <summary>Arc tangent to about 1e-5 rad (a polynomial on [-1, 1], folded outside); the wheels call it very often.</summary>
+    public static float Atan(float x)
+    {
+        float a = MathF.Abs(x);
+        bool folded = a > 1f;
+        if (folded)
+        {
+            a = 1f / a;
+        }
+
+        float a2 = a * a;
+        float r = a * (0.99997726f + a2 * (-0.33262347f + a2 * (0.19354346f + a2 * (-0.11643287f + a2 * (0.05265332f + a2 * -0.01172120f)))));
+        if (folded)
+        {
+            r = 1.5707964f - r;
+        }
+
+        return x < 0f ? -r : r;
+    }
 
     /// <summary>
     /// Advances the spin by one sub-step: motor torque and rolling losses, then the brake, which only slows the
     /// spin and holds it at exactly 0 when it is strong enough.
     /// </summary>
-    public static float IntegrateSpin(float omega, float motorTorque, float brakeTorque, float dampingRate, float inertia, float h)
+    public static float IntegrateSpin(float omega, float motorTorque, float brakeTorque, float dampingRate, float inertia, float h) =>
+        IntegrateSpinPrepared(omega, motorTorque / inertia * h, brakeTorque / inertia * h, MathF.Min(1f, dampingRate * h / inertia));
+
+    /// <summary><see cref="IntegrateSpin"/> with the sub-step's spin changes worked out beforehand.</summary>
+    public static float IntegrateSpinPrepared(float omega, float motorStep, float brakeStep, float dampingFactor)
     {
-        omega += motorTorque / inertia * h;
-        omega -= omega * MathF.Min(1f, dampingRate * h / inertia);
-        float brakeStep = brakeTorque / inertia * h;
+        omega += motorStep;
+        omega -= omega * dampingFactor;
         if (MathF.Abs(omega) <= brakeStep)
         {
             return 0f;
         }
 
-        return omega - MathF.Sign(omega) * brakeStep;
+        return omega > 0f ? omega - brakeStep : omega + brakeStep;
     }
 }

@@ -40,13 +40,23 @@ public sealed partial class WheelCollider
         set => angularSpeed = value;
     }
 
-    private float SpinInertia => 0.5f * mass * radius * radius;
+    private float spinInertia = 1f;
+    private float inverseSpinInertia = 1f;
+    private float forwardLimitScale;
+    private float sideLimitScale;
+    private float motorStep;
+    private float brakeStep;
+    private float dampingFactor;
+    private FrictionCurveSampler forwardCurve;
+    private FrictionCurveSampler sidewaysCurve;
 
     /// <summary>Casts the suspension ray and prepares this step's geometry and spring force.</summary>
     internal void BeginStep(PhysicsSystem system, Rigidbody body, Vector3 centreOfMass, in JSymmetricMatrix inverseInertia, float inverseMass)
     {
         Transform t = Transform;
         Quaternion q = t.Rotation;
+        spinInertia = 0.5f * mass * radius * radius;
+        inverseSpinInertia = 1f / spinInertia;
         up = q * Vector3.Up;
         Vector3 forward = Quaternion.AngleAxis(steerAngle, up) * (q * Vector3.Forward);
         Vector3 top = t.TransformPoint(center);
@@ -88,6 +98,10 @@ public sealed partial class WheelCollider
         inverseMassForward = inverseMass + Vector3.Dot(Vector3.Cross(arm, groundForward), turnPerForward);
         inverseMassSide = inverseMass + Vector3.Dot(Vector3.Cross(arm, groundSideways), turnPerSide);
 
+        // Largest impulses that bring the slip (with the wheel's spin) or the sideways speed to zero, per m/s.
+        forwardLimitScale = 1f / (inverseMassForward + radius * radius * inverseSpinInertia);
+        sideLimitScale = 1f / inverseMassSide;
+
         groundBody = hit.Rigidbody;
         groundVelocity = groundBody is not null ? groundBody.GetPointVelocity(hit.Point) : Vector3.Zero;
         lastHit = new WheelHit
@@ -100,53 +114,107 @@ public sealed partial class WheelCollider
         };
     }
 
+    /// <summary>Per-sub-step constants of the spin and the curves (the divisions done once per step).</summary>
+    internal void PrepareSubsteps(float h)
+    {
+        motorStep = motorTorque * inverseSpinInertia * h;
+        brakeStep = brakeTorque * inverseSpinInertia * h;
+        dampingFactor = MathF.Min(1f, wheelDampingRate * h * inverseSpinInertia);
+        forwardCurve.Prepare(forwardFriction);
+        sidewaysCurve.Prepare(sidewaysFriction);
+    }
+
     /// <summary>One sub-step: suspension, tyre forces and spin, applied to the body's velocities.</summary>
     internal void SubStep(float h, float inverseMass, ref Vector3 velocity, ref Vector3 angularVelocity)
     {
-        float inertia = SpinInertia;
-        if (grounded)
+        if (!grounded)
         {
-            Vector3 pointVelocity = velocity + Vector3.Cross(angularVelocity, arm) - groundVelocity;
-
-            // Suspension: spring plus damper on the compression speed; it never pulls the body down.
-            float compressionSpeed = -Vector3.Dot(pointVelocity, up);
-            float force = springForce + suspensionSpring.Damper * compressionSpeed;
-            if (force < 0f)
-            {
-                force = 0f;
-            }
-
-            float js = force * h;
-            velocity += up * (js * inverseMass);
-            angularVelocity += turnPerUp * js;
-            load = force;
-            pointVelocity = velocity + Vector3.Cross(angularVelocity, arm) - groundVelocity;
-
-            // Rolling direction: slip between tyre surface and ground.
-            float vLong = Vector3.Dot(pointVelocity, groundForward);
-            float vLat = Vector3.Dot(pointVelocity, groundSideways);
-            float surface = angularSpeed * radius;
-            float slipVelocity = vLong - surface;
-            forwardSlip = TyreModel.ForwardSlip(vLong, surface);
-            float jx = -MathF.Sign(slipVelocity) * forwardFriction.Evaluate(forwardSlip) * force * h;
-            float jxLimit = MathF.Abs(slipVelocity) / (inverseMassForward + radius * radius / inertia);
-            jx = Math.Clamp(jx, -jxLimit, jxLimit);
-            velocity += groundForward * (jx * inverseMass);
-            angularVelocity += turnPerForward * jx;
-            angularSpeed -= jx * radius / inertia;
-
-            // Across: slip angle; the push never reverses the sideways motion within a sub-step.
-            sidewaysSlip = TyreModel.SidewaysSlip(vLat, vLong);
-            float jy = -MathF.Sign(vLat) * sidewaysFriction.Evaluate(sidewaysSlip) * force * h;
-            float jyLimit = MathF.Abs(vLat) / inverseMassSide;
-            jy = Math.Clamp(jy, -jyLimit, jyLimit);
-            velocity += groundSideways * (jy * inverseMass);
-            angularVelocity += turnPerSide * jy;
-
-            groundImpulse += up * js + groundForward * jx + groundSideways * jy;
+            angularSpeed = TyreModel.IntegrateSpinPrepared(angularSpeed, motorStep, brakeStep, dampingFactor);
+            return;
         }
 
-        angularSpeed = TyreModel.IntegrateSpin(angularSpeed, motorTorque, brakeTorque, wheelDampingRate, inertia, h);
+        Vector3 v = velocity;
+        Vector3 w = angularVelocity;
+        Vector3 r = arm;
+        Vector3 n = up;
+        Vector3 f = groundForward;
+        Vector3 side = groundSideways;
+
+        // Point velocity relative to the ground: v + w × r - ground.
+        float px = v.X + (w.Y * r.Z - w.Z * r.Y) - groundVelocity.X;
+        float py = v.Y + (w.Z * r.X - w.X * r.Z) - groundVelocity.Y;
+        float pz = v.Z + (w.X * r.Y - w.Y * r.X) - groundVelocity.Z;
+
+        // Suspension: spring plus damper on the compression speed; it never pulls the body down.
+        float compressionSpeed = -(px * n.X + py * n.Y + pz * n.Z);
+        float force = springForce + suspensionSpring.Damper * compressionSpeed;
+        if (force < 0f)
+        {
+            force = 0f;
+        }
+
+        float js = force * h;
+        float jsLinear = js * inverseMass;
+        v.X += n.X * jsLinear;
+        v.Y += n.Y * jsLinear;
+        v.Z += n.Z * jsLinear;
+        w.X += turnPerUp.X * js;
+        w.Y += turnPerUp.Y * js;
+        w.Z += turnPerUp.Z * js;
+        load = force;
+
+        px = v.X + (w.Y * r.Z - w.Z * r.Y) - groundVelocity.X;
+        py = v.Y + (w.Z * r.X - w.X * r.Z) - groundVelocity.Y;
+        pz = v.Z + (w.X * r.Y - w.Y * r.X) - groundVelocity.Z;
+        float vLong = px * f.X + py * f.Y + pz * f.Z;
+        float vLat = px * side.X + py * side.Y + pz * side.Z;
+
+        // Rolling direction: slip between tyre surface and ground; the push never reverses the slip in a sub-step.
+        float surface = angularSpeed * radius;
+        float slipVelocity = vLong - surface;
+        forwardSlip = TyreModel.ForwardSlip(vLong, surface);
+        float jxLimit = MathF.Abs(slipVelocity) * forwardLimitScale;
+        float jx = forwardCurve.Evaluate(forwardSlip) * force * h;
+        if (jx > jxLimit)
+        {
+            jx = jxLimit;
+        }
+
+        if (slipVelocity > 0f)
+        {
+            jx = -jx;
+        }
+
+        // Across: slip angle; the push never reverses the sideways motion within a sub-step.
+        sidewaysSlip = TyreModel.SidewaysSlip(vLat, vLong);
+        float jyLimit = MathF.Abs(vLat) * sideLimitScale;
+        float jy = sidewaysCurve.Evaluate(sidewaysSlip) * force * h;
+        if (jy > jyLimit)
+        {
+            jy = jyLimit;
+        }
+
+        if (vLat > 0f)
+        {
+            jy = -jy;
+        }
+
+        float jxLinear = jx * inverseMass;
+        float jyLinear = jy * inverseMass;
+        v.X += f.X * jxLinear + side.X * jyLinear;
+        v.Y += f.Y * jxLinear + side.Y * jyLinear;
+        v.Z += f.Z * jxLinear + side.Z * jyLinear;
+        w.X += turnPerForward.X * jx + turnPerSide.X * jy;
+        w.Y += turnPerForward.Y * jx + turnPerSide.Y * jy;
+        w.Z += turnPerForward.Z * jx + turnPerSide.Z * jy;
+        velocity = v;
+        angularVelocity = w;
+        groundImpulse.X += n.X * js + f.X * jx + side.X * jy;
+        groundImpulse.Y += n.Y * js + f.Y * jx + side.Y * jy;
+        groundImpulse.Z += n.Z * js + f.Z * jx + side.Z * jy;
+
+        angularSpeed -= jx * radius * inverseSpinInertia;
+        angularSpeed = TyreModel.IntegrateSpinPrepared(angularSpeed, motorStep, brakeStep, dampingFactor);
     }
 
     /// <summary>Ends the step: the hit record, the visual spin and the push on a movable ground body.</summary>

@@ -5,7 +5,13 @@ namespace Redline.Engine;
 /// <summary>Runs the wheels of one body for a physics step, in sub-steps, on the body's velocities.</summary>
 internal static class WheelSolver
 {
-    public static void Simulate(PhysicsSystem system, Rigidbody body, float dt, ref Vector3 velocity, ref Vector3 angularVelocity)
+    /// <summary>
+    /// Runs the wheels; <paramref name="steady"/> and <paramref name="steadyAngular"/> (gravity and the game's
+    /// continuous forces over the whole step) are spread over the sub-steps, so the suspension carries the weight with
+    /// its spring alone at rest instead of damping a velocity kick every step.
+    /// </summary>
+    public static void Simulate(PhysicsSystem system, Rigidbody body, float dt, Vector3 steady, Vector3 steadyAngular,
+        ref Vector3 velocity, ref Vector3 angularVelocity)
     {
         List<WheelCollider> wheels = body.Wheels;
         Vector3 centre = body.WorldCenterOfMass;
@@ -20,11 +26,33 @@ internal static class WheelSolver
         }
 
         float h = dt / substeps;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].PrepareSubsteps(h);
+        }
+
+        float share = 1f / substeps;
+        Vector3 steadyStep = steady * share;
+        Vector3 steadyAngularStep = steadyAngular * share;
         for (int s = 0; s < substeps; s++)
         {
-            for (int i = 0; i < wheels.Count; i++)
+            velocity += steadyStep;
+            angularVelocity += steadyAngularStep;
+
+            // Alternate the order so that no wheel always acts first (which would bias the body's yaw).
+            if ((s & 1) == 0)
             {
-                wheels[i].SubStep(h, inverseMass, ref velocity, ref angularVelocity);
+                for (int i = 0; i < wheels.Count; i++)
+                {
+                    wheels[i].SubStep(h, inverseMass, ref velocity, ref angularVelocity);
+                }
+            }
+            else
+            {
+                for (int i = wheels.Count - 1; i >= 0; i--)
+                {
+                    wheels[i].SubStep(h, inverseMass, ref velocity, ref angularVelocity);
+                }
             }
         }
 

@@ -62,9 +62,22 @@ public static partial class JsonUtility
             return Default(type);
         }
 
+        if (typeof(EngineObject).IsAssignableFrom(type))
+        {
+            Debug.LogError($"JsonUtility.FromJson<{type.Name}>: scene objects and assets cannot be made from JSON; use FromJsonOverwrite on an existing one");
+            return null;
+        }
+
         try
         {
-            return JsonSerializer.Deserialize(json, type, Compact) ?? Default(type);
+            object? result = JsonSerializer.Deserialize(json, type, Compact);
+            if (result is null)
+            {
+                Debug.LogError($"JsonUtility.FromJson<{type.Name}>: the text is null, not a record");
+                return Default(type);
+            }
+
+            return result;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
         {

@@ -54,7 +54,7 @@ internal static class SerializedFields
     private static FieldInfo[] Collect(Type type)
     {
         var chain = new List<Type>();
-        for (var t = type; t != null && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
+        for (var t = type; t != null && !IsBase(t); t = t.BaseType)
         {
             chain.Add(t);
         }
@@ -79,6 +79,11 @@ internal static class SerializedFields
 
         return fields.ToArray();
     }
+
+    // The engine's own bases hold no saved data of a component.
+    private static bool IsBase(Type t) =>
+        t == typeof(object) || t == typeof(ValueType) || t == typeof(EngineObject) || t == typeof(Component)
+        || t == typeof(Behaviour) || t == typeof(MonoBehaviour);
 
     private static bool IsSaved(FieldInfo field) =>
         (field.IsPublic || field.IsDefined(typeof(SerializeFieldAttribute), true))

@@ -93,6 +93,7 @@ public static partial class PlayerPrefs
             }
 
             File.Move(temp, path, overwrite: true);
+            DirectorySync.Flush(folder);
             dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

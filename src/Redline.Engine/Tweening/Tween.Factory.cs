@@ -57,7 +57,10 @@ public partial class Tween
     /// <summary>Kills every tween (completing each first when <paramref name="complete"/>); returns how many.</summary>
     public static int KillAll(bool complete = false) => TweenEngine.Current.KillAll(complete, null);
 
-    /// <summary>Kills the tweens whose target is <paramref name="target"/>; returns how many.</summary>
+    /// <summary>
+    /// Kills the top-level tweens whose target is <paramref name="target"/> (completing each first when
+    /// <paramref name="complete"/>); returns how many. Tweens inside a sequence go with their sequence.
+    /// </summary>
     public static int KillTweensOf(object target, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(target);

@@ -61,7 +61,7 @@ public partial class Tween
     /// <summary>
     /// Stops the tween. With <paramref name="complete"/> it first jumps to its end: end values are set and
     /// OnUpdate and OnComplete run, but timed callbacks (a delayed call's action, sequence callbacks, OnStepComplete)
-    /// do not. OnKill runs last. Endless loops are just stopped.
+    /// do not. OnKill runs last. Endless loops are just stopped. An exception from a callback is logged, not thrown.
     /// </summary>
     public void Kill(bool complete = false)
     {
@@ -70,12 +70,7 @@ public partial class Tween
             return;
         }
 
-        if (complete)
-        {
-            core.CompleteNow();
-        }
-
-        core.Engine.Kill(core);
+        core.Engine.KillSafely(core, complete);
     }
 
     /// <summary>Same as <c>Kill(complete: true)</c>.</summary>

@@ -6,7 +6,7 @@ namespace Redline.Engine.Tweening;
 /// time a tween is made. Tweens in scaled time stand still while the time scale is 0; unscaled ones go on.
 /// Steady state allocates nothing: cores are pooled, lists are reused, callbacks are stored delegates.
 /// </summary>
-public sealed class TweenEngine : IEngineSystem
+public sealed partial class TweenEngine : IEngineSystem
 {
     private static TweenEngine? current;
 
@@ -14,7 +14,8 @@ public sealed class TweenEngine : IEngineSystem
     private readonly List<TweenCore> active = new(64);
     private readonly List<TweenCore> added = new(16);
     private readonly Stack<TweenCore> pool = new();
-    private bool updating;
+    // Above zero while tween callbacks may be running further up the stack: no core is recycled then.
+    private int busy;
 
     private TweenEngine(EngineRuntime runtime)
     {
@@ -76,7 +77,24 @@ public sealed class TweenEngine : IEngineSystem
         // Tweens made during this pass (in callbacks) wait for the next frame.
         active.AddRange(added);
         added.Clear();
-        updating = true;
+        busy++;
+        try
+        {
+            StepAll(deltaTime, unscaledDeltaTime);
+        }
+        finally
+        {
+            busy--;
+        }
+
+        if (busy == 0)
+        {
+            Compact();
+        }
+    }
+
+    private void StepAll(float deltaTime, float unscaledDeltaTime)
+    {
         int frame = Time.FrameCount;
         for (int i = 0; i < active.Count; i++)
         {
@@ -92,21 +110,28 @@ public sealed class TweenEngine : IEngineSystem
             {
                 core.Step(dt);
             }
-            catch (Exception e)
+            catch (Exception e) when (!runtime.RethrowExceptions)
             {
                 // One faulty callback stops its own tween, not every tween of the game.
                 Debug.LogException(e);
                 KillQuietly(core);
             }
         }
-
-        updating = false;
-        Compact();
     }
 
     internal TweenCore Rent(TweenCore.CoreKind kind)
     {
-        var core = pool.Count > 0 ? pool.Pop() : new TweenCore(this);
+        TweenCore core;
+        if (pool.Count > 0)
+        {
+            core = pool.Pop();
+            core.Reset();
+        }
+        else
+        {
+            core = new TweenCore(this);
+        }
+
         core.Kind = kind;
         core.Ease = DefaultEase;
         core.CreatedFrame = Time.FrameCount;
@@ -121,108 +146,5 @@ public sealed class TweenEngine : IEngineSystem
         {
             active.Remove(core);
         }
-    }
-
-    internal void Kill(TweenCore core)
-    {
-        if (core.Killed)
-        {
-            return;
-        }
-
-        MarkDead(core);
-        core.OnKill?.Invoke();
-    }
-
-    internal void KillQuietly(TweenCore core)
-    {
-        if (!core.Killed)
-        {
-            MarkDead(core);
-        }
-    }
-
-    internal int KillAll(bool complete, object? target)
-    {
-        int killed = 0;
-        killed += KillIn(active, complete, target);
-        killed += KillIn(added, complete, target);
-        if (!updating)
-        {
-            Compact();
-        }
-
-        return killed;
-    }
-
-    private int KillIn(List<TweenCore> cores, bool complete, object? target)
-    {
-        int killed = 0;
-        int count = cores.Count; // completions may start new tweens; those live on
-        for (int i = 0; i < count && i < cores.Count; i++)
-        {
-            var core = cores[i];
-            if (core.Killed || (target != null && !ReferenceEquals(core.Target, target)))
-            {
-                continue;
-            }
-
-            if (complete)
-            {
-                core.CompleteNow();
-            }
-
-            Kill(core);
-            killed++;
-        }
-
-        return killed;
-    }
-
-    private static void MarkDead(TweenCore core)
-    {
-        core.Killed = true;
-        core.Generation++;
-        for (int i = 0; i < core.Children.Count; i++)
-        {
-            MarkDead(core.Children[i]);
-        }
-    }
-
-    // Killed cores stay in their list until here, so a kill in the middle of the frame pass is safe.
-    private void Compact()
-    {
-        Compact(active);
-        Compact(added);
-    }
-
-    private void Compact(List<TweenCore> cores)
-    {
-        int write = 0;
-        for (int read = 0; read < cores.Count; read++)
-        {
-            var core = cores[read];
-            if (core.Killed)
-            {
-                Recycle(core);
-            }
-            else
-            {
-                cores[write++] = core;
-            }
-        }
-
-        cores.RemoveRange(write, cores.Count - write);
-    }
-
-    private void Recycle(TweenCore core)
-    {
-        for (int i = 0; i < core.Children.Count; i++)
-        {
-            Recycle(core.Children[i]);
-        }
-
-        core.Reset();
-        pool.Push(core);
     }
 }

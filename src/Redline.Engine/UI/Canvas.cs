@@ -30,7 +30,7 @@ public sealed class Canvas : MonoBehaviour
 
     /// <summary>The camera of a camera canvas (kept for the game; drawing does not need it).</summary>
     [field: SerializeField]
-    public Component? WorldCamera { get; set; }
+    public Camera? WorldCamera { get; set; }
 
     /// <summary>Pixels per canvas unit, set by the canvas scaler (1 without one).</summary>
     public float ScaleFactor { get; internal set; } = 1f;

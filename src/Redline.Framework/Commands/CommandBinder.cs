@@ -50,6 +50,12 @@ public class CommandBinder : ICommandBinder
             return;
         }
 
+        if (evt is DispatchedEvent dispatched)
+        {
+            // Commands may keep the event past the dispatch (a retained run, a routine), so it is never reused.
+            dispatched.Captured = true;
+        }
+
         binding.TakeRun(this).Start(evt);
     }
 

@@ -7,6 +7,7 @@ namespace Redline.Framework.Dispatch;
 public sealed class EventDispatcher : IEventDispatcher
 {
     private readonly Dictionary<object, Listener[]> listeners = new();
+    private readonly Stack<DispatchedEvent> idleEvents = new();
     private ITriggerable[] triggerables = [];
 
     /// <summary>Adds a reactor that runs before listeners on every dispatch (once per instance).</summary>
@@ -41,30 +42,47 @@ public sealed class EventDispatcher : IEventDispatcher
             return;
         }
 
-        var evt = new DispatchedEvent(key, data, this);
+        var evt = TakeEvent(key, data);
         for (var i = 0; i < reactors.Length; i++)
         {
             reactors[i].Trigger(key, evt);
         }
 
         // Taken after the sequence ran, so a listener removed by one of its commands is not called on a dead object.
-        if (!listeners.TryGetValue(key, out var snapshot))
+        if (listeners.TryGetValue(key, out var snapshot))
         {
-            return;
+            for (var i = 0; i < snapshot.Length; i++)
+            {
+                var listener = snapshot[i];
+                if (listener.Plain != null)
+                {
+                    listener.Plain();
+                }
+                else
+                {
+                    listener.WithEvent!(evt);
+                }
+            }
         }
 
-        for (var i = 0; i < snapshot.Length; i++)
+        // Listener-only events (the per-frame ones) reuse their event object: no allocation per frame.
+        if (!evt.Captured)
         {
-            var listener = snapshot[i];
-            if (listener.Plain != null)
-            {
-                listener.Plain();
-            }
-            else
-            {
-                listener.WithEvent!(evt);
-            }
+            evt.Reset(string.Empty, null);
+            idleEvents.Push(evt);
         }
+    }
+
+    private DispatchedEvent TakeEvent(object key, object? data)
+    {
+        if (idleEvents.Count == 0)
+        {
+            return new DispatchedEvent(key, data, this);
+        }
+
+        var evt = idleEvents.Pop();
+        evt.Reset(key, data);
+        return evt;
     }
 
     public void AddListener(object key, Action callback) => Add(key, new Listener(callback, null));

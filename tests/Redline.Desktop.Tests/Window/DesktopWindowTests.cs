@@ -21,7 +21,7 @@ public sealed class DesktopWindowTests(XvfbDisplay display) : IDisposable
     public void The_demo_scene_is_drawn_lit_fogged_under_a_sky_and_not_mirrored()
     {
         string shot = Path.Combine(folder, "shots", "demo.png");
-        (int code, string output) = RunDesktop("--frames", "10", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+        (int code, string output) = RunDesktop("--scene", "Demo", "--frames", "10", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
         Assert.True(code == 0, $"exit code {code}: {output}");
         Assert.True(File.Exists(shot), "no screenshot was written: " + output);
 

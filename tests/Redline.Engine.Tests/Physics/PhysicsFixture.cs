@@ -3,6 +3,8 @@ using Redline.Engine.Tests.Core;
 
 namespace Redline.Engine.Tests.Physics;
 
+using Physics = Redline.Engine.Physics;
+
 /// <summary>A fresh runtime per test, stepped at 50 Hz (one physics step per frame), with scene builders.</summary>
 public abstract class PhysicsFixture : EngineFixture
 {

@@ -2,6 +2,8 @@ using Redline.Engine;
 
 namespace Redline.Engine.Tests.Physics;
 
+using Physics = Redline.Engine.Physics;
+
 public class RigidbodyTests : PhysicsFixture
 {
     [Fact]
@@ -174,5 +176,35 @@ public class RigidbodyTests : PhysicsFixture
         Assert.Same(body, box.AttachedRigidbody);
         Assert.True((body.CenterOfMass - new Vector3(0f, 0f, 2f)).Magnitude < 1e-4f);
         Assert.Equal(0f, root.Transform.Position.Z, 4);
+    }
+
+    [Fact]
+    public void Values_that_are_not_finite_are_ignored_with_a_warning()
+    {
+        Rigidbody body = Box(new Vector3(0f, 10f, 0f));
+        body.UseGravity = false;
+        body.Velocity = new Vector3(1f, 0f, 0f);
+        body.Velocity = new Vector3(float.NaN, 0f, 0f);
+        body.AddForce(new Vector3(float.PositiveInfinity, 0f, 0f));
+        body.AngularVelocity = new Vector3(0f, float.NaN, 0f);
+        Steps(1);
+
+        Assert.Equal(1f, body.Velocity.X, 5);
+        Assert.Equal(0f, body.AngularVelocity.Magnitude, 5);
+        Assert.Contains(Log.Lines, l => l.Contains("not finite", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_box_sliding_on_the_ground_stops_by_the_default_surface_friction()
+    {
+        Ground();
+        Rigidbody body = Box(new Vector3(0f, 0.5f, 0f), mass: 10f);
+        Steps(20);
+        body.Velocity = new Vector3(6f, 0f, 0f);
+        Steps(150);
+
+        // Friction 0.6 stops 6 m/s in about v² / (2 µ g) = 3.1 m.
+        Assert.InRange(body.Velocity.Magnitude, 0f, 0.05f);
+        Assert.InRange(body.Transform.Position.X, 2.6f, 3.6f);
     }
 }

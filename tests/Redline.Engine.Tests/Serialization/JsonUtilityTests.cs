@@ -194,6 +194,7 @@ public class JsonUtilityTests
     [InlineData("{\"cost\":\"cheap\"}")]
     [InlineData("{\"cost\":1.5}")]
     [InlineData("[1,2,3]")]
+    [InlineData("null")]
     public void Broken_json_logs_one_error_and_returns_the_default(string? json)
     {
         using var capture = Debug.Capture();
@@ -261,6 +262,26 @@ public class JsonUtilityTests
         Assert.Equal(1, nested.a);
     }
 
+    public class Settings : MonoBehaviour
+    {
+        public int volume;
+    }
+
+    [Fact]
+    public void Scene_objects_are_read_only_by_overwriting_an_existing_one()
+    {
+        _ = new EngineRuntime(new EngineOptions { DataPath = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "redline-tests", Guid.NewGuid().ToString("N")) });
+        var settings = new GameObject("settings").AddComponent<Settings>();
+        using var capture = Debug.Capture();
+
+        Assert.Null(JsonUtility.FromJson<Settings>("{\"volume\":3}"));
+        JsonUtility.FromJsonOverwrite("{\"volume\":3}", settings);
+
+        Assert.Single(capture.Lines);
+        Assert.Equal(3, settings.volume);
+        Assert.Equal("{\"volume\":3}", JsonUtility.ToJson(settings));
+    }
+
     [Fact]
     public void ToJson_of_null_is_empty_text()
     {
@@ -272,6 +293,25 @@ public class JsonUtilityTests
     {
         var record = JsonUtility.FromJson<Record>(JsonUtility.ToJson(new Record { ratio = float.NaN }))!;
         Assert.True(float.IsNaN(record.ratio));
+    }
+
+    public class OnlyWithArguments
+    {
+        public int level = 7;
+        public string tag;
+
+        public OnlyWithArguments(string tag)
+        {
+            this.tag = tag;
+        }
+    }
+
+    [Fact]
+    public void Records_without_a_parameterless_constructor_still_read()
+    {
+        var value = JsonUtility.FromJson<OnlyWithArguments>("{\"tag\":\"x\"}")!;
+        Assert.Equal("x", value.tag);
+        Assert.Equal("{\"level\":7,\"tag\":\"y\"}", JsonUtility.ToJson(new OnlyWithArguments("y")));
     }
 
     public class Node

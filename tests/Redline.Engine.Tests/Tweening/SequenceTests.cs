@@ -95,8 +95,7 @@ public class SequenceTests : EngineFixture
     public void Restart_loops_rewind_the_children_and_replay_the_callbacks()
     {
         int ticks = 0;
-        var sequence = Tween.Sequence().Append(MoveX(1f, 0.5f)).AppendCallback(() => ticks++);
-        sequence.SetLoops(3);
+        var sequence = Tween.Sequence().SetLoops(3).Append(MoveX(1f, 0.5f)).AppendCallback(() => ticks++);
 
         Frames(7, 0.1f); // 0.2 s into the second loop
         Assert.Equal(0.4f, x, Tolerance);

@@ -230,6 +230,7 @@ public class TweenTests : EngineFixture
     [Fact]
     public void A_failing_callback_is_logged_and_stops_only_its_own_tween()
     {
+        Runtime.RethrowExceptions = false; // as in the game; tests otherwise see callback errors thrown
         float other = 0f;
         Linear(1f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
         Tween.To(() => other, v => other = v, 1f, 1f).SetEase(Ease.Linear);
@@ -239,6 +240,43 @@ public class TweenTests : EngineFixture
         Assert.Equal(0.5f, other, Tolerance);
         Assert.Single(Log.Lines, l => l.Contains("boom", StringComparison.Ordinal));
         Assert.Equal(1, Tween.ActiveCount);
+    }
+
+    [Fact]
+    public void A_completion_that_fails_while_killing_all_is_logged_and_the_rest_still_complete()
+    {
+        Runtime.RethrowExceptions = false;
+        float other = 0f;
+        Linear(1f, 1f).OnComplete(() => throw new InvalidOperationException("bad completion"));
+        Tween.To(() => other, v => other = v, 2f, 1f);
+
+        Assert.Equal(2, Tween.KillAll(complete: true));
+
+        Assert.Equal(2f, other);
+        Assert.Single(Log.Lines, l => l.Contains("bad completion", StringComparison.Ordinal));
+        Assert.Equal(0, Tween.ActiveCount);
+    }
+
+    [Fact]
+    public void With_rethrow_on_a_failing_callback_reaches_the_test()
+    {
+        Linear(1f, 1f).OnUpdate(() => throw new InvalidOperationException("loud"));
+        Assert.Throws<InvalidOperationException>(() => Frames(1, 0.1f));
+    }
+
+    [Fact]
+    public void A_completion_that_kills_everything_leaves_the_engine_sound()
+    {
+        var tween = Linear(1f, 1f).OnComplete(() => Tween.KillAll());
+        tween.Kill(complete: true);
+
+        float other = 0f;
+        var fresh = Tween.To(() => other, v => other = v, 1f, 0.5f).SetEase(Ease.Linear);
+        Frames(5, 0.1f);
+
+        Assert.Equal(1f, value);
+        Assert.Equal(1f, other);
+        Assert.False(fresh.IsActive());
     }
 
     [Fact]

@@ -52,6 +52,23 @@ public class PoolingTests
     }
 
     [Fact]
+    public void A_retained_command_keeps_its_event_while_later_dispatches_reuse_theirs()
+    {
+        bus.Binder.Bind(KeysA.One).To<Retaining>().To<C>().InSequence();
+        var heard = new List<object?>();
+        bus.Dispatcher.AddListener(KeysA.Two, (Redline.Framework.Dispatch.IEvent e) => heard.Add(e.Data));
+
+        bus.Dispatcher.Dispatch(KeysA.One, "kept");
+        bus.Dispatcher.Dispatch(KeysA.Two, "x");
+        bus.Dispatcher.Dispatch(KeysA.Two, "y");
+        bus.Log.Retained[typeof(Retaining)].Release();
+
+        Assert.Equal(["x", "y"], heard);
+        Assert.Equal("kept", bus.Log.Events[^1].Data);
+        Assert.Equal(KeysA.One, bus.Log.Events[^1].Type);
+    }
+
+    [Fact]
     public void Reentrant_dispatch_of_the_same_pooled_binding_uses_other_commands()
     {
         bus.Binder.Bind(KeysA.One).To<A>().To<B>().InSequence().Pooled();

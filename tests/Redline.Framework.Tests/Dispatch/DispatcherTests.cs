@@ -93,14 +93,33 @@ public class DispatcherTests
     [Fact]
     public void The_event_names_its_key_and_dispatcher()
     {
-        IEvent? received = null;
-        dispatcher.AddListener(KeysA.Two, (IEvent e) => received = e);
+        (object Type, object? Data, IEventDispatcher Target)? received = null;
+        dispatcher.AddListener(KeysA.Two, (IEvent e) => received = (e.Type, e.Data, e.Target));
 
         dispatcher.Dispatch(KeysA.Two);
 
-        Assert.Equal(KeysA.Two, received!.Type);
-        Assert.Null(received.Data);
-        Assert.Same(dispatcher, received.Target);
+        Assert.Equal(KeysA.Two, received!.Value.Type);
+        Assert.Null(received.Value.Data);
+        Assert.Same(dispatcher, received.Value.Target);
+    }
+
+    [Fact]
+    public void Listener_only_dispatches_allocate_nothing_once_warm()
+    {
+        var sum = 0;
+        dispatcher.AddListener(KeysA.One, (IEvent e) => sum += (int)e.Data!);
+        object key = KeysA.One;
+        object data = 1;
+        dispatcher.Dispatch(key, data);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            dispatcher.Dispatch(key, data);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1001, sum);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Redline.Engine;
 using Redline.Framework;
 using Redline.Game.Core.Events;
@@ -12,6 +13,12 @@ public class MainContextInput : MainContextRoot
     private static readonly object AppPhysicsUpdateKey = EventGlobal.E_AppPhysicsUpdate;
     private static readonly object AppPostUpdateKey = EventGlobal.E_AppPostUpdate;
     private static readonly object AppBackButtonKey = EventGlobal.E_AppBackButton;
+
+    // One box per tick event, refilled in place each time, so the per-frame data costs no allocation. Listeners read
+    // the value during their call (a boxed System.Single, as always); one that keeps the box sees later values.
+    private readonly object updateData = 0f;
+    private readonly object physicsData = 0f;
+    private readonly object postUpdateData = 0f;
 
     public MainContextInput(MainContextView view)
         : base(view)
@@ -32,7 +39,7 @@ public class MainContextInput : MainContextRoot
 
         var deltaTime = Time.DeltaTime;
         UpdateInput();
-        dispatcher.Dispatch(AppUpdateKey, deltaTime);
+        dispatcher.Dispatch(AppUpdateKey, Refill(updateData, deltaTime));
     }
 
     /// <summary>Dispatches <see cref="EventGlobal.E_AppBackButton"/> in a frame in which the back key went down.</summary>
@@ -54,7 +61,7 @@ public class MainContextInput : MainContextRoot
             return;
         }
 
-        dispatcher.Dispatch(AppPhysicsUpdateKey, Time.DeltaTime);
+        dispatcher.Dispatch(AppPhysicsUpdateKey, Refill(physicsData, Time.DeltaTime));
     }
 
     /// <summary>The after-update tick: <see cref="EventGlobal.E_AppPostUpdate"/> with the frame's delta time.</summary>
@@ -66,6 +73,12 @@ public class MainContextInput : MainContextRoot
             return;
         }
 
-        dispatcher.Dispatch(AppPostUpdateKey, Time.DeltaTime);
+        dispatcher.Dispatch(AppPostUpdateKey, Refill(postUpdateData, Time.DeltaTime));
+    }
+
+    private static object Refill(object box, float value)
+    {
+        Unsafe.Unbox<float>(box) = value;
+        return box;
     }
 }

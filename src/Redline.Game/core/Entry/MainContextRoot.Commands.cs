@@ -1,5 +1,9 @@
 using Redline.Framework;
 using Redline.Game.Core.Events;
+using Redline.Game.Core.Start;
+using Redline.Game.Frontend.Screens;
+using Redline.Game.Services.Analytics;
+using Redline.Game.Services.RemoteConfig;
 
 namespace Redline.Game.Core.Entry;
 
@@ -12,23 +16,23 @@ public partial class MainContextRoot
     private void MapCommands()
     {
         commandBinder!.Bind(ContextEvent.START)
-            // .To<AppStartCommand>()
-            // .To<UIPreloaderShowCommand>()
-            // .To<ServicesInitCommand>()
-            // .To<LoadGameSettingsCommand>()
-            // .To<InitializeSettingsCommand>()
-            // .To<DisableEngineLogCommand>()
+            .To<AppStartCommand>()
+            .To<UIPreloaderShowCommand>()
+            .To<ServicesInitCommand>()
+            .To<LoadGameSettingsCommand>()
+            .To<InitializeSettingsCommand>()
+            .To<DisableEngineLogCommand>()
             // .To<InitializeSoundExecutorCommand>()
-            // .To<InitializeUIPoolCommand>()
-            // .To<SetupCanvasDebugCommand>()
-            // .To<CreateMainPlayerCommand>()
-            // .To<LoadGarageSceneCommand>()
-            // .To<AppStartEndCommand>()
+            .To<InitializeUIPoolCommand>()
+            .To<SetupCanvasDebugCommand>()
+            .To<CreateMainPlayerCommand>()
+            .To<LoadGarageSceneCommand>()
+            .To<AppStartEndCommand>()
             .InSequence().Pooled().Once();
 
         commandBinder!.Bind(EventGlobal.E_LoadGameScene)
-            // .To<UIPreloaderShowCommand>()
-            // .To<LoadGameSceneCommand>()
+            .To<UIPreloaderShowCommand>()
+            .To<LoadGameSceneCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_GameSceneStart)
@@ -47,29 +51,29 @@ public partial class MainContextRoot
             // .To<UIStartGameTimeShowCommand>()
             // .To<GameStatusInGameCommand>()
             // .To<BySecondCommand>()
-            // .To<UIPreloaderHideFadeCommand>()
+            .To<UIPreloaderHideFadeCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_GarageSceneStart)
             // .To<GarageBikesHolderCommand>()
             // .To<UIMainMenuShowCommand>()
-            // .To<UIPreloaderHideFadeCommand>()
+            .To<UIPreloaderHideFadeCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_LoadGarageScene)
-            // .To<UIPreloaderShowCommand>()
-            // .To<StopAllRoutinesCommand>()
-            // .To<KillAllTweensCommand>()
+            .To<UIPreloaderShowCommand>()
+            .To<StopAllRoutinesCommand>()
+            .To<KillAllTweensCommand>()
             // .To<ClearGameModelCommand>()
             // .To<DestroyTrafficAICommand>()
             // .To<ClearTrafficAIPoolCommand>()
-            // .To<GameStatusNoneCommand>()
-            // .To<LoadGarageSceneCommand>()
+            .To<GameStatusNoneCommand>()
+            .To<LoadGarageSceneCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_RestartGame)
-            // .To<UIPreloaderShowCommand>()
-            // .To<StopAllRoutinesCommand>()
+            .To<UIPreloaderShowCommand>()
+            .To<StopAllRoutinesCommand>()
             // .To<UnmuteVehiclesCommand>()
             // .To<ClearGameModelCommand>()
             // .To<PregameSetupRoadCommand>()
@@ -86,7 +90,7 @@ public partial class MainContextRoot
             // .To<UIStartGameTimeShowCommand>()
             // .To<GameStatusInGameCommand>()
             // .To<BySecondCommand>()
-            // .To<UIPreloaderHideFadeCommand>()
+            .To<UIPreloaderHideFadeCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_StartGameTimerComplete)
@@ -125,7 +129,7 @@ public partial class MainContextRoot
 
         commandBinder!.Bind(EventGlobal.E_YouLossEndGame)
             // .To<ValidationEndGameFloyCommand>()
-            // .To<StopAllRoutinesCommand>()
+            .To<StopAllRoutinesCommand>()
             // .To<MuteVehiclesCommand>()
             // .To<EnableRotationCameraCommand>()
             // .To<BlockBikeInputCommand>()
@@ -138,7 +142,7 @@ public partial class MainContextRoot
             // .To<ReleasTrafficForNextSegmentCommand>()
             // .To<DestroyTrafficAICommand>()
             // .To<ClearTrafficAIPoolCommand>()
-            // .To<GameOverAnalyticsPoolCommand>()
+            .To<GameOverAnalyticsPoolCommand>()
             .InSequence().Pooled();
 
         // One command each.

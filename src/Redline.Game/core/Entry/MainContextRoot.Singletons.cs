@@ -3,6 +3,8 @@ using Redline.Game.Core.Executors;
 using Redline.Game.Core.Models;
 using Redline.Game.Core.Pools;
 using Redline.Game.Core.Settings;
+using Redline.Game.Frontend.Screens;
+using Redline.Game.Frontend.Sound;
 
 namespace Redline.Game.Core.Entry;
 
@@ -29,15 +31,15 @@ public partial class MainContextRoot
         // 9. BikesGarageModel (garage data)
         // injectionBinder.Bind<BikesGarageModel>().ToSingleton();
 
-        // 10. ISoundExecutor -> SoundExecutor (sound)
-        // injectionBinder.Bind<ISoundExecutor>().To<SoundExecutor>().ToSingleton();
+        // 10.
+        injectionBinder.Bind<ISoundExecutor>().To<SoundExecutor>().ToSingleton();
 
         // 11, 12.
         injectionBinder.Bind<InGameSceneModel>().ToSingleton();
         injectionBinder.Bind<TrafficAIPool>().ToSingleton();
 
-        // 13. UIController (screen manager)
-        // injectionBinder.Bind<UIController>().ToSingleton();
+        // 13. A component cannot be made with new: injection hands out the persistent screen manager itself.
+        injectionBinder.Bind<UIController>().ToFactory(static () => UIController.Controller).ToSingleton();
 
         // 14.
         injectionBinder.Bind<InGameCanvasPool>().ToSingleton();

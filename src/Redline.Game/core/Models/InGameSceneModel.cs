@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.Engine.UI;
 using Redline.Game.Core.Constants;
 using Redline.Game.Ride.Traffic;
 
@@ -6,8 +7,8 @@ namespace Redline.Game.Core.Models;
 
 /// <summary>
 /// References of the loaded ride scene. The ride scene's start view carries its own instance; the context's singleton
-/// is filled from it at each ride start. The road, terrain, traffic-spawner, bike, input, camera and HUD references
-/// are added with those features.
+/// is filled from it at each ride start. The road, terrain, traffic-spawner, bike, input and camera references are
+/// added with those features.
 /// </summary>
 [Serializable]
 public partial class InGameSceneModel
@@ -24,6 +25,9 @@ public partial class InGameSceneModel
     /// <summary>Traffic types this map uses.</summary>
     public TrafficAIType[] carAITypes = [];
 
+    /// <summary>The ride HUD's canvas; looked up only while it is dead or unset.</summary>
+    public Canvas? _hud;
+
     public string RaceId => raceId;
 
     public Transform? StartPositionRotation => startPosition;
@@ -31,6 +35,8 @@ public partial class InGameSceneModel
     public int CurrentSegment => currentSegment;
 
     public TrafficAIType[] CarAITypes => carAITypes;
+
+    public Canvas? Hud => _hud;
 
     /// <summary>Copies the scene's references; the race id, the segment count and the last road segment are not copied.</summary>
     public void Initialize(InGameSceneModel? model)
@@ -43,6 +49,10 @@ public partial class InGameSceneModel
 
         startPosition = model.startPosition;
         carAITypes = model.carAITypes;
+        if (_hud == null || !_hud)
+        {
+            _hud = GameObject.Find("GamePanelUI")?.GetComponent<Canvas>();
+        }
     }
 
     /// <summary>The map's traffic types from their names, in list order; an unknown name gives <see cref="TrafficAIType.None"/>.</summary>

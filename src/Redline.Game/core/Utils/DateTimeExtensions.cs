@@ -1,4 +1,5 @@
 using System.Globalization;
+using Redline.Engine;
 
 namespace Redline.Game.Core.Utils;
 
@@ -17,11 +18,12 @@ public static class DateTimeExtensions
     /// The local time of a stamp in seconds (decimal text, fractions allowed). Text that is not a number gives the
     /// epoch itself rather than an exception.
     /// </summary>
-    public static DateTime UnixTimeStampToDateTime(string unixTimeStamp)
+    public static DateTime UnixTimeStampToDateTime(string? unixTimeStamp)
     {
         if (!double.TryParse(unixTimeStamp, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
             || double.IsNaN(seconds) || double.IsInfinity(seconds))
         {
+            Debug.LogWarning("UnixTimeStampToDateTime: not a time stamp: " + unixTimeStamp + "; using 1970-01-01");
             seconds = 0;
         }
 

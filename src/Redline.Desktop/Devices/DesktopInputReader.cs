@@ -1,0 +1,57 @@
+using Raylib_cs;
+using Redline.Desktop.Hosting;
+using Redline.Engine;
+
+namespace Redline.Desktop.Devices;
+
+/// <summary>
+/// Reads the window's keyboard, mouse and focus into the engine's input state at the start of each frame.
+/// Mouse positions are turned to the engine's screen frame (origin bottom-left, Y up); typed text goes to text
+/// fields with Backspace as '\b' and Return as '\n' (both repeat while held).
+/// </summary>
+public sealed class DesktopInputReader : IDeviceInput
+{
+    public void Poll(DesktopHost host)
+    {
+        InputState state = Engine.Input.State;
+        (KeyCode Engine, KeyboardKey Device)[] keys = DesktopKeyMap.Keys;
+        for (int i = 0; i < keys.Length; i++)
+        {
+            state.SetKey(keys[i].Engine, Raylib.IsKeyDown(keys[i].Device));
+        }
+
+        state.SetKey(KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left));
+        state.SetKey(KeyCode.Mouse1, Raylib.IsMouseButtonDown(MouseButton.Right));
+        state.SetKey(KeyCode.Mouse2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+
+        System.Numerics.Vector2 mouse = Raylib.GetMousePosition();
+        state.MousePosition = new Vector2(mouse.X, Screen.Height - mouse.Y);
+        System.Numerics.Vector2 wheel = Raylib.GetMouseWheelMoveV();
+        state.MouseScrollDelta += new Vector2(wheel.X, wheel.Y);
+
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c < 0x10000)
+            {
+                state.TypeChar((char)c);
+            }
+            else
+            {
+                state.TypeText(char.ConvertFromUtf32(c));
+            }
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            state.TypeChar('\b');
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+        {
+            state.TypeChar('\n');
+        }
+
+        state.Focused = Raylib.IsWindowFocused();
+        state.Paused = Raylib.IsWindowMinimized();
+    }
+}

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Raylib_cs;
+using Redline.Engine.Text;
+
+namespace Redline.Desktop.UI;
+
+/// <summary>
+/// The UI's font on the GPU: glyph atlases of the regular and bold faces at a few sizes (the nearest larger one is
+/// scaled down, so text stays sharp from small labels to big numbers) and the metrics layout uses. Without a font
+/// file it falls back to raylib's built-in font; glyphs a font lacks were already laid out as spaces.
+/// </summary>
+internal sealed unsafe class UiFont : IDisposable
+{
+    private static readonly int[] AtlasSizes = { 24, 48, 112 };
+
+    private readonly Font[] regular;
+    private readonly Font[] bold;
+    private readonly Dictionary<int, int> glyphIndex = new();
+    private readonly float emToPixelHeight;
+    private readonly bool builtIn;
+
+    private UiFont(Font[] regular, Font[] bold, int[] codepoints, IFontMetrics metrics, float emToPixelHeight, bool builtIn)
+    {
+        this.regular = regular;
+        this.bold = bold;
+        this.emToPixelHeight = emToPixelHeight;
+        this.builtIn = builtIn;
+        Metrics = metrics;
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            glyphIndex[codepoints[i]] = i;
+        }
+    }
+
+    /// <summary>The metrics that match what is drawn.</summary>
+    public IFontMetrics Metrics { get; }
+
+    /// <summary>Whether a TrueType face has a separate bold file (else bold is drawn twice, offset).</summary>
+    public bool HasBoldFace { get; private init; }
+
+    public string Description { get; private init; } = string.Empty;
+
+    /// <summary>Loads the TrueType family when found, else the built-in font. Needs a window.</summary>
+    public static UiFont Load()
+    {
+        (string? regularPath, string? boldPath) = UiFontFiles.Find();
+        TrueTypeFile? regularFile = regularPath is null ? null : TrueTypeFile.TryLoad(regularPath);
+        if (regularPath is null || regularFile is null)
+        {
+            Engine.Debug.LogWarning("No TrueType font found (install fonts-dejavu-core or set " + UiFontFiles.FontVariable + "); using the built-in font.");
+            return LoadBuiltIn();
+        }
+
+        TrueTypeFile? boldFile = boldPath is null ? null : TrueTypeFile.TryLoad(boldPath);
+        int[] codepoints = UiCodepoints.Build();
+        Font[] reg = LoadAtlases(regularPath, codepoints);
+        Font[] bol = boldFile is not null ? LoadAtlases(boldPath!, codepoints) : reg;
+        var metrics = new TrueTypeFontMetrics(regularFile, boldFile);
+        return new UiFont(reg, bol, codepoints, metrics, metrics.EmToPixelHeight, false)
+        {
+            HasBoldFace = boldFile is not null,
+            Description = regularPath,
+        };
+    }
+
+    private static UiFont LoadBuiltIn()
+    {
+        Font font = Raylib.GetFontDefault();
+        var codepoints = new int[font.GlyphCount];
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            codepoints[i] = font.Glyphs[i].Value;
+        }
+
+        return new UiFont(new[] { font }, new[] { font }, codepoints, new BuiltInFontMetrics(font), 1f, true) { Description = "built-in" };
+    }
+
+    private static Font[] LoadAtlases(string path, int[] codepoints)
+    {
+        var fonts = new Font[AtlasSizes.Length];
+
+        // raylib warns about every tall accented capital while packing; the atlases are fine.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        for (int i = 0; i < AtlasSizes.Length; i++)
+        {
+            fonts[i] = Raylib.LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
+            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        return fonts;
+    }
+
+    /// <summary>
+    /// Draws a run with its top-left at <paramref name="topLeft"/> (window pixels, Y down); the run's size is in canvas
+    /// units and <paramref name="scale"/> is pixels per canvas unit.
+    /// </summary>
+    public void DrawRun(in TextRun run, Vector2 topLeft, float scale, Raylib_cs.Color color)
+    {
+        float emPixels = run.FontSize * scale;
+        bool wantBold = run.Bold;
+        Font[] set = wantBold ? bold : regular;
+        float pixelHeight = emPixels * emToPixelHeight;
+        Font atlas = Pick(set, pixelHeight);
+        float k = pixelHeight / atlas.BaseSize;
+        bool fakeBold = wantBold && !HasBoldFace;
+        float x = topLeft.X;
+        string text = run.Text;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length)
+            {
+                cp = char.ConvertToUtf32(text[i], text[i + 1]);
+                i++;
+            }
+
+            float advance = Metrics.GetAdvance(cp, emPixels, wantBold);
+            if (cp != ' ' && glyphIndex.TryGetValue(cp, out int g))
+            {
+                DrawGlyph(atlas, g, x, topLeft.Y, k, color);
+                if (fakeBold)
+                {
+                    DrawGlyph(atlas, g, x + MathF.Max(1f, emPixels * 0.04f), topLeft.Y, k, color);
+                }
+            }
+
+            x += advance;
+        }
+    }
+
+    private static Font Pick(Font[] set, float pixelHeight)
+    {
+        for (int i = 0; i < set.Length; i++)
+        {
+            if (set[i].BaseSize >= pixelHeight)
+            {
+                return set[i];
+            }
+        }
+
+        return set[^1];
+    }
+
+    private static void DrawGlyph(Font font, int index, float x, float y, float k, Raylib_cs.Color color)
+    {
+        Rectangle rec = font.Recs[index];
+        if (rec.Width <= 0f || rec.Height <= 0f)
+        {
+            return;
+        }
+
+        GlyphInfo glyph = font.Glyphs[index];
+        float pad = font.GlyphPadding;
+        var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+        var dst = new Rectangle(x + (glyph.OffsetX - pad) * k, y + (glyph.OffsetY - pad) * k, src.Width * k, src.Height * k);
+        Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0f, color);
+    }
+
+    public void Dispose()
+    {
+        if (builtIn)
+        {
+            return;
+        }
+
+        foreach (Font f in regular)
+        {
+            Raylib.UnloadFont(f);
+        }
+
+        if (!ReferenceEquals(bold, regular))
+        {
+            foreach (Font f in bold)
+            {
+                Raylib.UnloadFont(f);
+            }
+        }
+    }
+}

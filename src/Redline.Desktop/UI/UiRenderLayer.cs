@@ -1,0 +1,134 @@
+using System.Numerics;
+using Raylib_cs;
+using Redline.Desktop.Hosting;
+using Redline.Engine.Text;
+using Redline.Engine.UI;
+using EColor = Redline.Engine.Color;
+using EVector3 = Redline.Engine.Vector3;
+
+namespace Redline.Desktop.UI;
+
+/// <summary>
+/// Draws every live canvas after the 3D scene, back to front (camera canvases, then overlays by sorting order):
+/// panels with round corners, images and their fills, shape sprites, text in the UI font, the caret of the text
+/// field being edited. The font is loaded when the window opens and handed to the engine's text layout.
+/// </summary>
+public sealed partial class UiRenderLayer : IRenderLayer, IDesktopService
+{
+    private UiFont? font;
+
+    /// <summary>Drawn after other layers.</summary>
+    public int Order => 100;
+
+    public void Start(DesktopHost host)
+    {
+        if (host.IsHeadless)
+        {
+            return;
+        }
+
+        font = UiFont.Load();
+        FontMetrics.Current = font.Metrics;
+        Engine.Debug.Log("UI font: " + font.Description);
+    }
+
+    public void Update(DesktopHost host, float deltaTime)
+    {
+    }
+
+    public void Stop(DesktopHost host)
+    {
+        font?.Dispose();
+        font = null;
+    }
+
+    public void Draw(DesktopHost host)
+    {
+        if (font is null)
+        {
+            return;
+        }
+
+        IReadOnlyList<Canvas> canvases = Canvas.DrawOrder;
+        if (canvases.Count == 0)
+        {
+            return;
+        }
+
+        UIText? caretText = FocusedFieldText(out InputField? field);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            Canvas canvas = canvases[c];
+            if (!canvas || !canvas.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            IReadOnlyList<Graphic> list = canvas.DrawList;
+            for (int i = 0; i < list.Count; i++)
+            {
+                Graphic g = list[i];
+                if (!g || !g.IsActiveAndEnabled)
+                {
+                    continue;
+                }
+
+                EColor color = g.DrawColor;
+                if (color.A <= 0.001f)
+                {
+                    continue;
+                }
+
+                UiQuad quad = QuadOf(g.RectTransform);
+                switch (g)
+                {
+                    case Engine.UI.Image image:
+                        DrawImage(image, quad, color);
+                        break;
+                    case UIText text:
+                        DrawText(text, quad, color, ReferenceEquals(text, caretText) && field!.CaretVisible);
+                        break;
+                }
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthTest();
+    }
+
+    private static UIText? FocusedFieldText(out InputField? field)
+    {
+        field = null;
+        Engine.GameObject? selected = EventSystem.Current.CurrentSelectedGameObject;
+        if (selected is null || !selected.TryGetComponent(out InputField f) || !f.IsFocused)
+        {
+            return null;
+        }
+
+        field = f;
+        return f.TextComponent;
+    }
+
+    /// <summary>The element's corners in window pixels (Y down).</summary>
+    private static UiQuad QuadOf(Engine.RectTransform rt)
+    {
+        Span<EVector3> c = stackalloc EVector3[4];
+        rt.GetWorldCorners(c);
+        float h = Engine.Screen.Height;
+        return new UiQuad(
+            new Vector2(c[0].X, h - c[0].Y),
+            new Vector2(c[1].X, h - c[1].Y),
+            new Vector2(c[2].X, h - c[2].Y),
+            new Vector2(c[3].X, h - c[3].Y));
+    }
+
+    internal static Raylib_cs.Color ToRaylib(EColor c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
+}

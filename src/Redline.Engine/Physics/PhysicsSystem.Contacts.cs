@@ -1,0 +1,88 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace Redline.Engine;
+
+internal sealed partial class PhysicsSystem
+{
+    /// <summary>Reads the world's touching contacts into this step's pairs, with points, normals and impulses.</summary>
+    private void CollectContacts()
+    {
+        Span<ContactData> contacts = World.RawData.Contacts;
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref ContactData cd = ref contacts[i];
+            uint valid = cd.UsageMask & ContactData.MaskContactAll;
+            if (valid == 0 ||
+                !shapeOwners.TryGetValue(cd.Key.Key1, out IColliderShape? s1) ||
+                !shapeOwners.TryGetValue(cd.Key.Key2, out IColliderShape? s2))
+            {
+                continue;
+            }
+
+            // Make s1 the shape on Jitter's first body, whose frame the contact offsets use.
+            JRigidBody b1 = ((RigidBodyShape)s1).RigidBody;
+            JRigidBody b2 = ((RigidBodyShape)s2).RigidBody;
+            if (!b1.Handle.Equals(cd.Body1))
+            {
+                (s1, s2) = (s2, s1);
+                (b1, b2) = (b2, b1);
+            }
+
+            Collider c1 = s1.Owner;
+            Collider c2 = s2.Owner;
+            ContactPair pair = Touch(c1, c2, trigger: false);
+            Collision for1 = pair.For(c1);
+            Collision for2 = pair.For(c2);
+            // Velocities before the step: the closing speed of the impact, not what is left after it.
+            Vector3 v1 = c1.Body?.VelocityBeforeStep ?? Vector3.Zero;
+            Vector3 v2 = c2.Body?.VelocityBeforeStep ?? Vector3.Zero;
+            for1.RelativeVelocity = v2 - v1;
+            for2.RelativeVelocity = v1 - v2;
+            JVector p1Origin = b1.Position;
+            JVector p2Origin = b2.Position;
+            for (int k = 0; k < 4; k++)
+            {
+                if ((valid & (1u << k)) == 0)
+                {
+                    continue;
+                }
+
+                ref ContactData.Contact contact = ref ContactAt(ref cd, k);
+                Vector3 p1 = (p1Origin + contact.RelativePosition1).ToEngine();
+                Vector3 p2 = (p2Origin + contact.RelativePosition2).ToEngine();
+                Vector3 intoBody1 = -contact.Normal.ToEngine();
+                float separation = Vector3.Dot(p1 - p2, intoBody1);
+                float impulse = contact.Impulse;
+                Vector3 point = (p1 + p2) * 0.5f;
+                for1.AddPoint(new ContactPoint
+                {
+                    Point = point, Normal = intoBody1, Separation = separation, Impulse = impulse, ThisCollider = c1, OtherCollider = c2,
+                });
+                for2.AddPoint(new ContactPoint
+                {
+                    Point = point, Normal = -intoBody1, Separation = separation, Impulse = impulse, ThisCollider = c2, OtherCollider = c1,
+                });
+                Vector3 onC1 = intoBody1 * impulse;
+                pair.ImpulseOnA += ReferenceEquals(c1, pair.A) ? onC1 : -onC1;
+            }
+        }
+    }
+
+    private static ref ContactData.Contact ContactAt(ref ContactData cd, int index)
+    {
+        switch (index)
+        {
+            case 0:
+                return ref cd.Contact0;
+            case 1:
+                return ref cd.Contact1;
+            case 2:
+                return ref cd.Contact2;
+            default:
+                return ref cd.Contact3;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Redline.Engine;
+using Redline.Game.Content.Data;
+using Redline.Game.Content.Scenes;
+using Redline.Game.Content.Settings;
+using Redline.Game.Content.Templates;
+using Redline.Game.Content.UI;
+using Redline.Game.Services.RemoteConfig;
+
+namespace Redline.Game.Content;
+
+/// <summary>Everything an editor would have put in the build: scenes, templates, data assets and shipped texts.</summary>
+public static class GameContent
+{
+    /// <summary>Registers the game's content with the current runtime (call once per runtime, before the first load).</summary>
+    public static void Install()
+    {
+        ShippedTextResources.Install();
+        ServicesTemplate.Register();
+        GameSettingsContent.Register();
+        PreloaderScreen.Register();
+        StartScene.Register();
+        GarageScene.Register();
+
+        Action<Scene, LoadSceneMode>? firstLoad = null;
+        firstLoad = (_, _) =>
+        {
+            // The services object is made once the first scene has loaded.
+            SceneManager.SceneLoaded -= firstLoad!;
+            _ = AppInitializer.InitializeAsync();
+        };
+        SceneManager.SceneLoaded += firstLoad;
+    }
+}

@@ -1,0 +1,160 @@
+using Redline.Engine;
+using Redline.Engine.Audio;
+using Redline.Engine.Tweening;
+
+namespace Redline.Game.Frontend.Sound;
+
+public partial class SoundController
+{
+    private const string GarageSceneName = "Garage";
+
+    public void MuteUnmuteMusic(bool isMusicOn)
+    {
+        _isMusicActive = isMusicOn;
+        if (music is null)
+        {
+            return;
+        }
+
+        if (!isMusicOn)
+        {
+            music.Pause();
+        }
+        else if (!music.IsPlaying && SceneManager.GetActiveScene().Name == GarageSceneName)
+        {
+            music.Play();
+        }
+    }
+
+    public bool PlayMusic(int index, bool loop)
+    {
+        if (!_isMusicActive || music is null || _musicClipsShuffled.Length == 0)
+        {
+            // An empty playlist has no song to play.
+            return false;
+        }
+
+        AudioClip clip = _musicClipsShuffled[index % _musicClipsShuffled.Length];
+        lastMusic = clip.Name;
+        music.Clip = clip;
+        music.Loop = loop;
+        music.Play();
+        return true;
+    }
+
+    public bool PlayMusic(string name, bool loop)
+    {
+        if (music is null)
+        {
+            return false;
+        }
+
+        music.Clip = playlist.TryGetValue(name, out AudioClip? clip) ? clip : null;
+        music.Loop = loop;
+        music.Play();
+        return true;
+    }
+
+    public void GetNextMusicSound()
+    {
+        if (_musicClipsShuffled.Length == 0)
+        {
+            return;
+        }
+
+        _currentMusicSongIndex = (_currentMusicSongIndex + 1) % _musicClipsShuffled.Length;
+        PlayMusic(_currentMusicSongIndex, false);
+    }
+
+    public void MusicPause() => music?.Pause();
+
+    public void MusicUnPause() => music?.UnPause();
+
+    public void MusicStop() => music?.Stop();
+
+    public void MusicPause(bool isPause)
+    {
+        if (isPause)
+        {
+            music?.Pause();
+        }
+        else
+        {
+            music?.Play();
+        }
+    }
+
+    public void MusickVolume(float v)
+    {
+        if (music is not null)
+        {
+            music.Volume = Mathf.Clamp01(v);
+        }
+    }
+
+    public void MusicVolumeOne() => MusickVolume(0.3f);
+
+    public bool MusicIsPlaying() => music is not null && music.IsPlaying;
+
+    public bool MusicValidation(string name) => true;
+
+    public void MusicPauseFade()
+    {
+        musicTween?.Kill();
+        if (music is null)
+        {
+            return;
+        }
+
+        musicTween = Tween.To(() => music.Volume, v => music.Volume = v, 0f, DURATION_FADE).OnComplete(MusicPause);
+    }
+
+    public void MusicUnPauseFade()
+    {
+        musicTween?.Kill();
+        if (music is null)
+        {
+            return;
+        }
+
+        music.Volume = 0f;
+        music.UnPause();
+        musicTween = Tween.To(() => music.Volume, v => music.Volume = v, 0.3f, DURATION_FADE);
+    }
+
+    public void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        if (scene.Name != GarageSceneName)
+        {
+            return;
+        }
+
+        _musicClipsShuffled = Shuffle(musicClips);
+        PlayMusic(_currentMusicSongIndex, false);
+        _isPlaying = true;
+        _canPlayMusic = true;
+    }
+
+    protected override void Update()
+    {
+        if (_canPlayMusic && music is not null && !music.IsPlaying && music.Time == 0f && _musicClipsShuffled.Length > 0)
+        {
+            GetNextMusicSound();
+            _isPlaying = true;
+        }
+    }
+
+    /// <summary>Fisher–Yates over a copy, with a freshly seeded generator.</summary>
+    private static AudioClip[] Shuffle(AudioClip[] clips)
+    {
+        var shuffled = (AudioClip[])clips.Clone();
+        var random = new Random();
+        for (int n = shuffled.Length; n >= 2; n--)
+        {
+            int j = random.Next(n);
+            (shuffled[n - 1], shuffled[j]) = (shuffled[j], shuffled[n - 1]);
+        }
+
+        return shuffled;
+    }
+}

@@ -1,0 +1,61 @@
+using Redline.Engine;
+
+namespace Redline.Engine.Tests.Physics;
+
+using Physics = Redline.Engine.Physics;
+
+/// <summary>Records the physics callbacks its object receives.</summary>
+public sealed class CollisionRecorder : MonoBehaviour
+{
+    public readonly List<string> Events = new();
+    public readonly List<Vector3> EnterNormals = new();
+    public readonly List<Vector3> StayImpulses = new();
+    public readonly List<Vector3> RelativeVelocities = new();
+    public readonly List<Collider> TriggerOthers = new();
+
+    /// <summary>Switches this collider off inside its own trigger-enter callback.</summary>
+    public Collider? DisableOnTriggerEnter;
+
+    public int Count(string kind)
+    {
+        int n = 0;
+        foreach (string e in Events)
+        {
+            if (e == kind)
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        Events.Add("CollisionEnter");
+        EnterNormals.Add(collision.GetContact(0).Normal);
+        RelativeVelocities.Add(collision.RelativeVelocity);
+    }
+
+    protected override void OnCollisionStay(Collision collision)
+    {
+        Events.Add("CollisionStay");
+        StayImpulses.Add(collision.Impulse);
+    }
+
+    protected override void OnCollisionExit(Collision collision) => Events.Add("CollisionExit");
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        Events.Add("TriggerEnter");
+        TriggerOthers.Add(other);
+        if (DisableOnTriggerEnter is not null)
+        {
+            DisableOnTriggerEnter.Enabled = false;
+        }
+    }
+
+    protected override void OnTriggerStay(Collider other) => Events.Add("TriggerStay");
+
+    protected override void OnTriggerExit(Collider other) => Events.Add("TriggerExit");
+}

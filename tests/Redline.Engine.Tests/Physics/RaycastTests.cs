@@ -1,0 +1,107 @@
+using Redline.Engine;
+
+namespace Redline.Engine.Tests.Physics;
+
+using Physics = Redline.Engine.Physics;
+
+public class RaycastTests : PhysicsFixture
+{
+    private static Collider Wall(float x, int layer, bool trigger = false, bool withBody = false)
+    {
+        var go = new GameObject("wall" + x) { Layer = layer };
+        go.Transform.Position = new Vector3(x, 0f, 0f);
+        BoxCollider box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1f, 4f, 4f);
+        box.IsTrigger = trigger;
+        if (withBody)
+        {
+            go.AddComponent<Rigidbody>().UseGravity = false;
+        }
+
+        return box;
+    }
+
+    [Theory]
+    [InlineData(Physics.DefaultRaycastLayers, QueryTriggerInteraction.UseGlobal, 5f)] // the trigger first
+    [InlineData(Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore, 10f)]
+    [InlineData(1 << 9, QueryTriggerInteraction.Collide, 15f)] // only layer 9
+    [InlineData((1 << 8) | (1 << 9), QueryTriggerInteraction.Ignore, 10f)]
+    [InlineData(1 << 3, QueryTriggerInteraction.Collide, -1f)] // nothing on layer 3
+    public void A_ray_cast_with_a_mask_skips_other_layers_and_triggers(int mask, QueryTriggerInteraction triggers, float expectedWallX)
+    {
+        Wall(5f, 8, trigger: true);
+        Wall(10f, 8);
+        Wall(15f, 9, withBody: true);
+
+        bool hit = Physics.Raycast(new Vector3(0f, 0f, 0f), Vector3.Right, out RaycastHit info, 100f, mask, triggers);
+        if (expectedWallX < 0f)
+        {
+            Assert.False(hit);
+            Assert.Null(info.Collider);
+            return;
+        }
+
+        Assert.True(hit);
+        Assert.Equal(expectedWallX, info.Collider!.Transform.Position.X, 3);
+        Assert.Equal(expectedWallX - 0.5f, info.Distance, 3);
+        Assert.Equal(expectedWallX - 0.5f, info.Point.X, 3);
+        Assert.True(Vector3.Dot(info.Normal, Vector3.Left) > 0.99f);
+    }
+
+    [Fact]
+    public void Hits_report_the_body_and_ray_all_gives_every_collider_nearest_first()
+    {
+        Wall(5f, 8, trigger: true);
+        Wall(10f, 8);
+        Collider moving = Wall(15f, 9, withBody: true);
+
+        RaycastHit[] all = Physics.RaycastAll(Vector3.Zero, Vector3.Right, 100f);
+        Assert.Equal(new[] { 4.5f, 9.5f, 14.5f }, Array.ConvertAll(all, h => MathF.Round(h.Distance, 3)));
+        Assert.Same(moving.AttachedRigidbody, all[2].Rigidbody);
+        Assert.Null(all[1].Rigidbody);
+        Assert.Same(moving.Transform, all[2].Transform);
+
+        var buffer = new RaycastHit[2];
+        Assert.Equal(2, Physics.RaycastNonAlloc(new Ray(Vector3.Zero, Vector3.Right), buffer, 100f));
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Right, 4f), "max distance ends the ray");
+    }
+
+    [Fact]
+    public void A_ray_starting_inside_a_collider_does_not_report_it()
+    {
+        Wall(0f, 0);
+        Wall(10f, 0);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.Right, out RaycastHit info));
+        Assert.Equal(9.5f, info.Distance, 3);
+    }
+
+    [Fact]
+    public void Ray_casts_see_a_collider_added_or_moved_in_the_same_frame()
+    {
+        Collider wall = Wall(10f, 0);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.Right, out RaycastHit first));
+        Assert.Equal(9.5f, first.Distance, 3);
+
+        wall.Transform.Position = new Vector3(20f, 0f, 0f);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.Right, out RaycastHit moved));
+        Assert.Equal(19.5f, moved.Distance, 3);
+
+        wall.Enabled = false;
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Right));
+    }
+
+    [Fact]
+    public void A_static_triangle_mesh_is_hit_at_the_right_triangle()
+    {
+        var go = new GameObject("road");
+        MeshCollider mesh = go.AddComponent<MeshCollider>();
+        mesh.SetMesh(
+            new[] { new Vector3(-10f, 0f, -10f), new Vector3(10f, 0f, -10f), new Vector3(10f, 0f, 10f), new Vector3(-10f, 0f, 10f) },
+            new[] { 0, 2, 1, 0, 3, 2 });
+        Assert.True(Physics.Raycast(new Vector3(5f, 5f, -2f), Vector3.Down, out RaycastHit hit));
+        Assert.Equal(5f, hit.Distance, 3);
+        Assert.True(Vector3.Dot(hit.Normal, Vector3.Up) > 0.99f);
+        Assert.Same(mesh, hit.Collider);
+        Assert.InRange(hit.TriangleIndex, 0, 1);
+    }
+}
