@@ -19,14 +19,21 @@ public static partial class VehicleFactory
         foreach (string name in VehicleTunings.BikeNames)
         {
             string bike = name;
-            Resources.RegisterFactory(BikeTemplatePath(bike), () => BuildBike(VehicleTunings.LoadBike(bike)));
+            Resources.RegisterFactory(BikeTemplatePath(bike), () => Active(BuildBike(VehicleTunings.LoadBike(bike))));
         }
 
         foreach (string type in VehicleTunings.TrafficTypeNames)
         {
             string car = type;
-            Resources.RegisterFactory(TrafficTemplatePath(car), () => BuildCar<CarController>(VehicleTunings.LoadTraffic(car)));
+            Resources.RegisterFactory(TrafficTemplatePath(car), () => Active(BuildCar<CarController>(VehicleTunings.LoadTraffic(car))));
         }
+    }
+
+    /// <summary>Templates stay dormant in the template scene but are flagged active, so their copies wake up.</summary>
+    private static GameObject Active(GameObject root)
+    {
+        root.SetActive(true);
+        return root;
     }
 
     /// <summary>A live bike at a pose (its components wake up at once).</summary>
