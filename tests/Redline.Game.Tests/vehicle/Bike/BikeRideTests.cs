@@ -49,30 +49,40 @@ public class BikeRideTests : VehicleWorld
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Only_the_roll_control_brings_a_leaning_bike_back_upright(bool rollControl)
+    [InlineData("bike_1")]
+    [InlineData("bike_3")]
+    [InlineData("bike_7")]
+    public void With_RollAngualrLimit_forced_to_0_it_falls_over_within_a_few_seconds(string name)
+    {
+        var (bike, control) = Bike(name);
+        RideUpTo(bike, control, 25f);
+        bike.Bike.RollAngualrLimit = AnimationCurve.Constant(0f, 180f, 0f);
+        // Tip it 10 degrees as it rides; nothing but the roll control would bring it back.
+        bike.RB.Rotation = bike.RB.Rotation * Quaternion.Euler(0f, 0f, 10f);
+
+        float fellAt = -1f;
+        for (int step = 0; step < 300 && fellAt < 0f; step++)
+        {
+            Frames(1);
+            if (MathF.Abs(bike.RollAngle) > 54f || BodyContacts > 0)
+            {
+                fellAt = (step + 1) * Step;
+            }
+        }
+
+        Assert.True(fellAt > 0f, name + " fell within 6 s; roll " + bike.RollAngle);
+    }
+
+    [Fact]
+    public void With_the_roll_control_a_tipped_bike_comes_back_upright()
     {
         var (bike, control) = Bike("bike_3");
         RideUpTo(bike, control, 25f);
-        if (!rollControl)
-        {
-            bike.Bike.RollAngualrLimit = AnimationCurve.Constant(0f, 180f, 0f);
-        }
-
-        // Tip it 15 degrees to the left as it rides, then let the drive model act.
-        bike.RB.Rotation = bike.RB.Rotation * Quaternion.Euler(0f, 0f, 15f);
-        Seconds(3f);
-
-        if (rollControl)
-        {
-            Assert.True(MathF.Abs(bike.RollAngle) < 2f, "upright again, roll " + bike.RollAngle);
-        }
-        else
-        {
-            // Nothing else balances it: the lean stays (or grows) instead of recovering.
-            Assert.True(MathF.Abs(bike.RollAngle) > 10f, "still leaning, roll " + bike.RollAngle);
-        }
+        bike.RB.Rotation = bike.RB.Rotation * Quaternion.Euler(0f, 0f, 10f);
+        Seconds(2f);
+        Assert.True(MathF.Abs(bike.RollAngle) < 2f, "upright again, roll " + bike.RollAngle);
+        Assert.False(bike.InCrash);
+        Assert.Equal(0, BodyContacts);
     }
 
     [Theory]
