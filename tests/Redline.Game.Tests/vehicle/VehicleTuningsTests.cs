@@ -73,6 +73,30 @@ public class VehicleTuningsTests : VehicleTestBase
     }
 
     [Theory]
+    [MemberData(nameof(Bikes))]
+    public void The_shipped_remote_defaults_of_a_bike_match_its_tuning(string name)
+    {
+        // The ride copies the bike's remote record over its configs, so the shipped record must say the same.
+        string? text = Redline.Game.Content.Data.ContentFiles.ReadText("Resources/DefaultConfigs/BikeConfigs/" + name + ".json");
+        Assert.NotNull(text);
+        using var doc = System.Text.Json.JsonDocument.Parse(text!);
+        var root = doc.RootElement;
+        VehicleTuning t = VehicleTunings.LoadBike(name);
+        Assert.Equal(name, root.GetProperty("bikeName").GetString());
+        var engine = root.GetProperty("bikeEngineConfig");
+        Assert.Equal(t.Engine.MaxMotorTorque, engine.GetProperty("maxMotorTorque").GetSingle());
+        Assert.Equal(t.Engine.CutOffRPM, engine.GetProperty("cutOffRPM").GetSingle());
+        Assert.Equal(t.Engine.RPMToNextGear, engine.GetProperty("rpmToNextGear").GetSingle());
+        var gearbox = root.GetProperty("bikeGearboxConfig");
+        Assert.Equal(t.Gearbox.MainRatio, gearbox.GetProperty("mainRatio").GetSingle());
+        Assert.Equal(t.Gearbox.GearsRatio.Length, gearbox.GetProperty("gearsRatio").GetArrayLength());
+        var steer = root.GetProperty("bikeSteerConfig");
+        Assert.Equal(t.Steer.MaxSteerAngle, steer.GetProperty("maxSteerAngle").GetSingle());
+        Assert.Equal(t.Steer.TCS, steer.GetProperty("tcs").GetSingle());
+        Assert.Equal(t.Bike!.MinSpeed, root.GetProperty("bikeConfig").GetProperty("minSpeed").GetSingle());
+    }
+
+    [Theory]
     [MemberData(nameof(Traffic))]
     public void Every_traffic_type_ships_a_four_wheeled_tuning(string type)
     {
