@@ -61,6 +61,23 @@ public static class TransformExtensions
         t.LocalPosition = p;
     }
 
+    public static void SetAnchoredX(this RectTransform t, float x)
+    {
+        Vector2 p = t.AnchoredPosition;
+        p.X = x;
+        t.AnchoredPosition = p;
+    }
+
+    public static void SetAnchoredY(this RectTransform t, float y)
+    {
+        Vector2 p = t.AnchoredPosition;
+        p.Y = y;
+        t.AnchoredPosition = p;
+    }
+
+    /// <summary>A rect transform's anchored position is flat; Z is its local z.</summary>
+    public static void SetAnchoredZ(this RectTransform t, float z) => t.SetLocalZ(z);
+
     /// <summary>Walks up the parents and returns the <typeparamref name="T"/> of the highest ancestor that has one.</summary>
     public static T? GetTopmostParentComponent<T>(this Transform transform) where T : class
     {

@@ -86,4 +86,24 @@ public class DamageableObjectTests : VehicleTestBase
         part.RestoreObject();
         Assert.Equal(new Vector3(1f, 2f, 3f), part.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void The_local_centre_is_the_mean_of_the_mesh_vertices_and_is_cached()
+    {
+        var go = new GameObject("glass");
+        go.SetActive(false);
+        go.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(Vector3.One, new Vector3(1f, 2f, 3f));
+        DamageableObject part = go.AddComponent<DamageableObject>();
+        go.SetActive(true);
+        Assert.Equal(new Vector3(1f, 2f, 3f), part.LocalCenterPoint);
+        go.GetComponent<MeshFilter>()!.SharedMesh = MeshBuilder.Box(Vector3.One);
+        Assert.Equal(new Vector3(1f, 2f, 3f), part.CalculateLocalCenterPoint());
+    }
+
+    [Fact]
+    public void A_part_without_a_mesh_has_its_centre_at_zero()
+    {
+        DamageableObject part = Part<DamageableObject>();
+        Assert.Equal(Vector3.Zero, part.LocalCenterPoint);
+    }
 }
