@@ -5,14 +5,15 @@ namespace Redline.Bench.Vehicles;
 
 /// <summary>
 /// Milliseconds per physics step of the vehicle bench scene with the drive models running (median, 99th percentile)
-/// and bytes allocated per step in steady state, after a warm-up.
+/// and bytes allocated per step in steady state, after a minute of warm-up.
 /// </summary>
 public static class VehicleStepRun
 {
     public static int Run(int steps = 3000)
     {
         var scene = new VehicleBenchScene();
-        for (int i = 0; i < 500; i++)
+        // A minute of warm-up: every car shifts, every lazy table fills, before steady state is measured.
+        for (int i = 0; i < 3000; i++)
         {
             scene.StepOnce();
         }
