@@ -17,6 +17,7 @@ public static class GameContent
         ShippedTextResources.Install();
         ServicesTemplate.Register();
         GameSettingsContent.Register();
+        Vehicles.VehicleContent.Register();
         PreloaderScreen.Register();
         StartScene.Register();
         GarageScene.Register();

@@ -4,7 +4,7 @@ using Redline.Engine;
 namespace Redline.Game.Content.Vehicles;
 
 /// <summary>Registers the vehicle code's shipped assets: the settings asset "Settings" (with the ground registry
-/// template and its ground configs) and the bike and traffic templates. Call once per runtime, before a scene
+/// template and its ground configs) the bike and traffic templates, and the vehicle test road scenes. Call once per runtime, before a scene
 /// loads.</summary>
 public static class VehicleContent
 {
@@ -12,6 +12,7 @@ public static class VehicleContent
     {
         Resources.RegisterFactory(B.SettingsPath, BuildSettings);
         VehicleFactory.RegisterTemplates();
+        TestScene.VehicleTestScene.Register();
     }
 
     /// <summary>The settings asset: km/h, the AI-detection layer and the ground registry template.</summary>

@@ -26,7 +26,8 @@ internal static class CarMeshes
                 Sill(p, w, floor, l, paint, 0.62f);
                 p.Box(new Vector3(0f, floor + 0.9f, -0.25f), new Vector3(w * 0.96f, 0.72f, l * 0.7f), paint);
                 Glass(p, new Vector3(0f, floor + 0.92f, -0.25f), new Vector3(w * 0.97f, 0.42f, l * 0.66f));
-                p.Box(new Vector3(0f, floor + 1.3f, -0.3f), new Vector3(w * 0.8f, 0.05f, l * 0.55f), Black);
+                p.Box(new Vector3(0f, floor + 1.27f, -0.25f), new Vector3(w * 0.96f, 0.04f, l * 0.7f), paint);
+                p.Mirrored(s => p.Box(new Vector3(w * 0.38f * s, floor + 1.33f, -0.3f), new Vector3(0.05f, 0.06f, l * 0.55f), Black));
                 p.Box(new Vector3(0f, floor + 0.25f, l * 0.5f + 0.03f), new Vector3(w * 0.8f, 0.22f, 0.08f), Black);
                 p.Cylinder(new Vector3(0f, floor + 0.7f, -l * 0.5f - 0.08f), Vector3.Forward, 0.36f, 0.2f, Black);
                 break;
