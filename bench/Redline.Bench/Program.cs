@@ -2,6 +2,11 @@ using BenchmarkDotNet.Running;
 
 namespace Redline.Bench;
 
+/// <summary>
+/// Runs the benchmarks of this assembly: <c>dotnet run -c Release --project bench/Redline.Bench -- --filter '*'</c>
+/// (or pick some with BenchmarkDotNet's usual <c>--filter</c>, <c>--list flat</c>, <c>--job short</c>). Add a
+/// benchmark by adding a public class with <c>[Benchmark]</c> methods anywhere in this project.
+/// </summary>
 public static class Program
 {
     /// <summary>Runs the micro benchmarks of this assembly; pass BenchmarkDotNet arguments such as <c>--filter *Audio*</c>.</summary>

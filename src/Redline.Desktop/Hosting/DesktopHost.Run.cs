@@ -28,6 +28,7 @@ public sealed partial class DesktopHost
         Screen.SetSize(Options.Width, Options.Height);
         Debug.OpenLogFile(Path.Combine(Application.DataPath, "redline.log"));
         DemoScene.Register();
+        BoxesScene.Register();
         InstallContent?.Invoke();
         if (!IsHeadless)
         {
@@ -47,7 +48,10 @@ public sealed partial class DesktopHost
                 return ExitUnknownScene;
             }
 
+            long startTicks = System.Diagnostics.Stopwatch.GetTimestamp();
+            long startBytes = GC.GetAllocatedBytesForCurrentThread();
             Loop();
+            ReportFrameRate(System.Diagnostics.Stopwatch.GetElapsedTime(startTicks), GC.GetAllocatedBytesForCurrentThread() - startBytes);
             FinishScreenshot();
             return 0;
         }
@@ -66,7 +70,9 @@ public sealed partial class DesktopHost
     private void OpenWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: under software GL it costs 40 % of the frame rate (124 to 71 frames per second on the
+        // 300-box scene), and the window must keep 60.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Options.Width, Options.Height, Title);
 
         // Escape is the game's back key; only the window's close button quits.
@@ -166,6 +172,18 @@ public sealed partial class DesktopHost
                 break;
             }
         }
+    }
+
+    private void ReportFrameRate(TimeSpan elapsed, long allocatedBytes)
+    {
+        if (IsHeadless || FrameCount == 0 || elapsed <= TimeSpan.Zero)
+        {
+            return;
+        }
+
+        double seconds = elapsed.TotalSeconds;
+        Debug.Log(FormattableString.Invariant(
+            $"Desktop: {FrameCount} frames in {seconds:F2} s, {FrameCount / seconds:F1} frames per second, {renderer?.LastDrawCount ?? 0} objects drawn in the last frame, {allocatedBytes / FrameCount} bytes allocated per frame on the main thread (first frames included)."));
     }
 
     private void FinishScreenshot()

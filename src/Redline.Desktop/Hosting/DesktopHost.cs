@@ -17,6 +17,9 @@ public sealed partial class DesktopHost
     /// <summary>Name of the built-in demo scene (a few lit boxes), used until the game registers its start scene.</summary>
     public const string DemoSceneName = "Demo";
 
+    /// <summary>Name of the built-in window benchmark scene (300 lit boxes, frame cap lifted).</summary>
+    public const string BoxesSceneName = "Boxes";
+
     private readonly List<IRenderLayer> renderLayers = new();
     private readonly List<IDeviceInput> inputSources = new();
     private readonly List<IDesktopService> services = new();

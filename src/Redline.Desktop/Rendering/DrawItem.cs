@@ -19,4 +19,10 @@ internal struct DrawItem
 
     /// <summary>Squared distance from the camera, for sorting transparent items back to front.</summary>
     public float SortKey;
+
+    /// <summary>The first material's <c>RenderQueueOffset</c>: transparent items with a higher one draw later.</summary>
+    public int Queue;
+
+    /// <summary>When set, the item stands for all live particles of this system, drawn as one batch.</summary>
+    public Engine.ParticleSystem? Particles;
 }

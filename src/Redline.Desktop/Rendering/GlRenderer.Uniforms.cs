@@ -13,6 +13,7 @@ internal sealed partial class GlRenderer
         private readonly int baseColor = Raylib.GetShaderLocation(shader, "baseColor");
         private readonly int emission = Raylib.GetShaderLocation(shader, "emission");
         private readonly int unlit = Raylib.GetShaderLocation(shader, "unlit");
+        private readonly int uvTransform = Raylib.GetShaderLocation(shader, "uvTransform");
         private readonly int sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
         private readonly int sunColor = Raylib.GetShaderLocation(shader, "sunColor");
         private readonly int ambientSky = Raylib.GetShaderLocation(shader, "ambientSky");
@@ -21,9 +22,20 @@ internal sealed partial class GlRenderer
         private readonly int cameraPosition = Raylib.GetShaderLocation(shader, "cameraPosition");
         private readonly int fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         private readonly int fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        private readonly int lightCount = Raylib.GetShaderLocation(shader, "lightCount");
+        private readonly int lightPosition = Raylib.GetShaderLocation(shader, "lightPosition");
+        private readonly int lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        private readonly int lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
+
+        private Color lastColor;
+        private Color lastEmission;
+        private System.Numerics.Vector4 lastUv;
+        private int lastUnlit = -1;
 
         public void SetFrame(RlShader s, in CameraView view, in SceneLighting l)
         {
+            // Per-surface values are set again after a new frame starts (another camera may have left others).
+            lastUnlit = -1;
             Raylib.SetShaderValue(s, sunDirection, GlMath.ToNumerics(l.SunDirection), ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(s, sunColor, GlMath.Rgb(l.SunColor), ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(s, ambientSky, GlMath.Rgb(l.AmbientSky), ShaderUniformDataType.Vec3);
@@ -33,13 +45,45 @@ internal sealed partial class GlRenderer
             Raylib.SetShaderValue(s, fogColor, GlMath.Rgb(l.FogColor), ShaderUniformDataType.Vec3);
             var range = l.Fog ? new System.Numerics.Vector2(l.FogStart, l.FogEnd) : System.Numerics.Vector2.Zero;
             Raylib.SetShaderValue(s, fogRange, range, ShaderUniformDataType.Vec2);
+            LampSet? lamps = l.Lamps;
+            int count = lamps?.Count ?? 0;
+            Raylib.SetShaderValue(s, lightCount, count, ShaderUniformDataType.Int);
+            if (lamps is not null && count > 0)
+            {
+                Raylib.SetShaderValueV(s, lightPosition, lamps.Positions, ShaderUniformDataType.Vec4, count);
+                Raylib.SetShaderValueV(s, lightColor, lamps.Colors, ShaderUniformDataType.Vec4, count);
+                Raylib.SetShaderValueV(s, lightDirection, lamps.Directions, ShaderUniformDataType.Vec4, count);
+            }
         }
 
-        public void SetSurface(RlShader s, Color color, Color emissionColor, bool isUnlit)
+        /// <summary>Sets the surface uniforms, skipping the GL calls when they equal the last draw's.</summary>
+        public void SetSurface(RlShader s, in SurfaceKey surface)
         {
-            Raylib.SetShaderValue(s, baseColor, GlMath.Rgba(color), ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(s, emission, GlMath.Rgb(emissionColor), ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(s, unlit, isUnlit ? 1 : 0, ShaderUniformDataType.Int);
+            bool fresh = lastUnlit < 0;
+            int u = surface.Unlit ? 1 : 0;
+            if (fresh || !surface.Color.Equals(lastColor))
+            {
+                Raylib.SetShaderValue(s, baseColor, GlMath.Rgba(surface.Color), ShaderUniformDataType.Vec4);
+                lastColor = surface.Color;
+            }
+
+            if (fresh || !surface.Emission.Equals(lastEmission))
+            {
+                Raylib.SetShaderValue(s, emission, GlMath.Rgb(surface.Emission), ShaderUniformDataType.Vec3);
+                lastEmission = surface.Emission;
+            }
+
+            if (fresh || !surface.UvTransform.Equals(lastUv))
+            {
+                Raylib.SetShaderValue(s, uvTransform, surface.UvTransform, ShaderUniformDataType.Vec4);
+                lastUv = surface.UvTransform;
+            }
+
+            if (u != lastUnlit)
+            {
+                Raylib.SetShaderValue(s, unlit, u, ShaderUniformDataType.Int);
+                lastUnlit = u;
+            }
         }
     }
 

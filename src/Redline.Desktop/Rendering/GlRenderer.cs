@@ -17,11 +17,16 @@ internal sealed partial class GlRenderer : IDisposable
     private const int CullBack = 1;
 
     private static readonly Comparison<DrawItem> BackToFront = CompareBackToFront;
+    private static readonly Comparison<DrawItem> FrontToBack = CompareFrontToBack;
 
     private readonly RlShader sceneShader;
     private readonly RlShader skyShader;
     private readonly SceneUniforms scene;
     private readonly SkyUniforms sky;
+    private readonly Raylib_cs.Texture2D whiteTexture;
+    private Vector3 cameraRight = Vector3.Right;
+    private Vector3 cameraUp = Vector3.Up;
+    private Vector3 cameraForward = Vector3.Forward;
     private RlMaterial material;
 
     public GlRenderer()
@@ -37,15 +42,30 @@ internal sealed partial class GlRenderer : IDisposable
         sky = new SkyUniforms(skyShader);
         material = Raylib.LoadMaterialDefault();
         material.Shader = sceneShader;
+        unsafe
+        {
+            whiteTexture = material.Maps[0].Texture;
+        }
     }
 
+    private readonly DynamicBatcher batcher = new();
+    private readonly DynamicBatcher particleBatcher = new();
+
     public GpuMeshCache Meshes { get; } = new();
+
+    public GpuTextureCache Textures { get; } = new();
+
+    /// <summary>Draw calls made for batches in the last camera, for diagnostics.</summary>
+    public int LastBatchCount => batcher.LastBatchCount;
 
     /// <summary>Draws one camera's view into its viewport. Call between BeginDrawing and EndDrawing.</summary>
     public void DrawCamera(in CameraView view, in SceneLighting lighting, List<DrawItem> opaque, List<DrawItem> transparent, long frame)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(view.ViewportX, view.ViewportY, view.ViewportWidth, view.ViewportHeight);
+        cameraRight = view.Right;
+        cameraUp = view.Up;
+        cameraForward = view.Forward;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(view.ViewportX, view.ViewportY, view.ViewportWidth, view.ViewportHeight);
         Clear(view, lighting);
@@ -60,10 +80,22 @@ internal sealed partial class GlRenderer : IDisposable
         // screen, which GL calls back faces: cull GL's front faces instead.
         Rlgl.SetCullFace(CullFront);
         scene.SetFrame(sceneShader, view, lighting);
+
+        // Near first, so the depth test rejects hidden pixels before shading them (software GL shades every pixel).
+        opaque.Sort(FrontToBack);
         for (int i = 0; i < opaque.Count; i++)
         {
-            DrawItem(opaque[i], frame);
+            if (DynamicBatcher.Accepts(opaque[i].Mesh))
+            {
+                AddToBatch(opaque[i]);
+            }
+            else
+            {
+                DrawItem(opaque[i], frame);
+            }
         }
+
+        DrawBatches();
 
         if (transparent.Count > 0)
         {
@@ -77,6 +109,7 @@ internal sealed partial class GlRenderer : IDisposable
 
             Raylib.EndBlendMode();
             Rlgl.EnableDepthMask();
+            particleBatcher.Reset();
         }
 
         Raylib.EndMode3D();
@@ -88,8 +121,17 @@ internal sealed partial class GlRenderer : IDisposable
     public void Dispose()
     {
         Meshes.Dispose();
+        Textures.Dispose();
+        batcher.Dispose();
+        particleBatcher.Dispose();
 
-        // Unloading the material unloads its (our scene) shader too.
+        // Unloading the material unloads its (our scene) shader too; give back the default texture first, as the
+        // cached textures were unloaded above.
+        unsafe
+        {
+            material.Maps[0].Texture = whiteTexture;
+        }
+
         Raylib.UnloadMaterial(material);
         Raylib.UnloadShader(skyShader);
     }
@@ -100,6 +142,9 @@ internal sealed partial class GlRenderer : IDisposable
         {
             case CameraClearFlags.SolidColor:
                 Raylib.ClearBackground(GlMath.ToRaylib(view.Background));
+                break;
+            case CameraClearFlags.Depth:
+                GlDepth.Clear();
                 break;
             case CameraClearFlags.Skybox:
                 Raylib.ClearBackground(GlMath.ToRaylib(lighting.SkyHorizon));
@@ -113,6 +158,12 @@ internal sealed partial class GlRenderer : IDisposable
 
     private void DrawItem(in DrawItem item, long frame)
     {
+        if (item.Particles is not null)
+        {
+            DrawParticles(item);
+            return;
+        }
+
         GpuMesh gpu = Meshes.Get(item.Mesh, frame);
         System.Numerics.Matrix4x4 model = GlMath.ToRaylib(item.Model);
         Material?[] materials = item.Materials;
@@ -130,12 +181,20 @@ internal sealed partial class GlRenderer : IDisposable
                 continue;
             }
 
-            Color color = item.HasColorOverride ? item.ColorOverride : m.Color;
-            Color emission = item.HasEmissionOverride ? item.EmissionOverride : m.EmissionColor;
-            scene.SetSurface(sceneShader, color, emission, m.Kind == ShaderKind.Unlit);
+            ApplySurface(SurfaceKey.From(m, item));
             Raylib.DrawMesh(part, material, model);
         }
     }
 
-    private static int CompareBackToFront(DrawItem a, DrawItem b) => b.SortKey.CompareTo(a.SortKey);
+    /// <summary>Sets the surface uniforms and binds its texture (raylib's white one when it has none).</summary>
+    private unsafe void ApplySurface(in SurfaceKey surface)
+    {
+        scene.SetSurface(sceneShader, surface);
+        material.Maps[0].Texture = surface.Texture is null ? whiteTexture : Textures.Get(surface.Texture);
+    }
+
+    private static int CompareBackToFront(DrawItem a, DrawItem b) =>
+        a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : b.SortKey.CompareTo(a.SortKey);
+
+    private static int CompareFrontToBack(DrawItem a, DrawItem b) => a.SortKey.CompareTo(b.SortKey);
 }

@@ -13,6 +13,10 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private RlMesh[] parts = [];
 
+    // For each part, the source vertex behind each of its vertices, so an edit can be refilled in place.
+    private int[][] sources = [];
+    private int topologyVersion;
+
     public GpuMesh(Engine.Mesh source)
     {
         Source = source;
@@ -31,28 +35,75 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public ref readonly RlMesh Part(int index) => ref parts[index];
 
-    /// <summary>Uploads again when the engine mesh changed since the last upload.</summary>
+    /// <summary>Times the copy was refilled in place (vertex edits) and rebuilt (new indices or count).</summary>
+    public int RefillCount { get; private set; }
+
+    public int RebuildCount { get; private set; }
+
+    /// <summary>
+    /// Brings the copy up to date when the engine mesh changed: vertex edits (a dent) refill the existing buffers;
+    /// new indices or a new vertex count rebuild them.
+    /// </summary>
     public void Refresh()
     {
-        if (Source.Version != Version)
+        if (Source.Version == Version)
+        {
+            return;
+        }
+
+        if (Source.TopologyVersion == topologyVersion)
+        {
+            Refill();
+            RefillCount++;
+        }
+        else
         {
             Release();
             Upload();
+            RebuildCount++;
         }
     }
 
     public void Dispose() => Release();
 
+    private void Refill()
+    {
+        Version = Source.Version;
+        for (int s = 0; s < parts.Length; s++)
+        {
+            ref RlMesh mesh = ref parts[s];
+            int[] source = sources[s];
+            if (mesh.VertexCount == 0)
+            {
+                continue;
+            }
+
+            for (int i = 0; i < source.Length; i++)
+            {
+                WriteVertex(ref mesh, i, source[i]);
+            }
+
+            int n = mesh.VertexCount;
+            Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, n * 3 * sizeof(float), 0);
+            Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, n * 2 * sizeof(float), 0);
+            Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, n * 3 * sizeof(float), 0);
+            Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, n * 4, 0);
+        }
+    }
+
     private void Upload()
     {
         Version = Source.Version;
+        topologyVersion = Source.TopologyVersion;
         int count = Source.SubMeshCount;
         parts = new RlMesh[count];
+        sources = new int[count][];
         ReadOnlySpan<Vector3> positions = Source.VertexSpan;
         int[] remap = new int[positions.Length];
         for (int s = 0; s < count; s++)
         {
             ReadOnlySpan<int> indices = Source.GetIndexSpan(s);
+            sources[s] = [];
             if (indices.Length == 0)
             {
                 continue;
@@ -68,19 +119,21 @@ internal sealed unsafe class GpuMesh : IDisposable
                 }
             }
 
-            parts[s] = used <= MaxIndexedVertices ? BuildIndexed(indices, remap, used) : BuildUnindexed(indices);
-            Raylib_cs.Raylib.UploadMesh(ref parts[s], false);
+            parts[s] = used <= MaxIndexedVertices ? BuildIndexed(indices, remap, used, out sources[s]) : BuildUnindexed(indices, out sources[s]);
+            Raylib_cs.Raylib.UploadMesh(ref parts[s], Source.IsDynamic);
         }
     }
 
-    private RlMesh BuildIndexed(ReadOnlySpan<int> indices, int[] remap, int used)
+    private RlMesh BuildIndexed(ReadOnlySpan<int> indices, int[] remap, int used, out int[] source)
     {
         RlMesh mesh = Allocate(used, indices.Length / 3, indexed: true);
+        source = new int[used];
         for (int i = 0; i < remap.Length; i++)
         {
             if (remap[i] >= 0)
             {
                 WriteVertex(ref mesh, remap[i], i);
+                source[remap[i]] = i;
             }
         }
 
@@ -92,9 +145,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         return mesh;
     }
 
-    private RlMesh BuildUnindexed(ReadOnlySpan<int> indices)
+    private RlMesh BuildUnindexed(ReadOnlySpan<int> indices, out int[] source)
     {
         RlMesh mesh = Allocate(indices.Length, indices.Length / 3, indexed: false);
+        source = indices.ToArray();
         for (int i = 0; i < indices.Length; i++)
         {
             WriteVertex(ref mesh, i, indices[i]);
@@ -160,5 +214,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
 
         parts = [];
+        sources = [];
     }
 }

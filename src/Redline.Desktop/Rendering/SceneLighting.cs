@@ -20,4 +20,7 @@ internal struct SceneLighting
     public Color SkyZenith;
     public Color SkyHorizon;
     public Color SkyGround;
+
+    /// <summary>Point and spot lights in use (at most <see cref="LampSet.Max"/>), filled per camera.</summary>
+    public LampSet Lamps;
 }

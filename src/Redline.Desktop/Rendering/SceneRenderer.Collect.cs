@@ -72,19 +72,18 @@ internal sealed partial class SceneRenderer
         int mask = camera.CullingMask;
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is not MeshRenderer renderer || !renderer || !renderer.IsActiveAndEnabled)
+            Renderer renderer = renderers[i];
+            if (!renderer || !renderer.IsActiveAndEnabled || (mask & (1 << (renderer.GameObject.Layer & 31))) == 0)
             {
                 continue;
             }
 
-            Engine.Mesh? mesh = renderer.DrawnMesh;
             Material?[] materials = renderer.MaterialArray;
-            if (mesh is null || materials.Length == 0 || (mask & (1 << (renderer.GameObject.Layer & 31))) == 0)
+            if (materials.Length == 0 || !renderer.TryGetDrawable(out Engine.Mesh mesh, out Matrix4x4 model))
             {
                 continue;
             }
 
-            Matrix4x4 model = renderer.Transform.LocalToWorldMatrix;
             Bounds bounds = Renderer.TransformBounds(mesh.Bounds, model);
             if (!camera.MaySee(bounds))
             {
@@ -108,6 +107,7 @@ internal sealed partial class SceneRenderer
             Material? first = materials[0];
             if (first is not null && first.Kind == ShaderKind.Transparent)
             {
+                item.Queue = first.RenderQueueOffset;
                 transparent.Add(item);
             }
             else
@@ -115,5 +115,66 @@ internal sealed partial class SceneRenderer
                 opaque.Add(item);
             }
         }
+
+        CollectParticles(camera, view);
+    }
+
+    /// <summary>
+    /// Each particle system with live particles becomes one item (its particles drawn as small cubes in one batch),
+    /// sorted among the transparent items by the emitter's distance.
+    /// </summary>
+    private void CollectParticles(Camera camera, in CameraView view)
+    {
+        List<ParticleSystem> systems = RenderRegistry.ParticleSystems;
+        int mask = camera.CullingMask;
+        for (int s = 0; s < systems.Count; s++)
+        {
+            ParticleSystem ps = systems[s];
+            if (!ps || ps.ParticleCount == 0 || !ps.GameObject.ActiveInHierarchy
+                || (mask & (1 << (ps.GameObject.Layer & 31))) == 0)
+            {
+                continue;
+            }
+
+            ReadOnlySpan<Particle> particles = ps.Particles;
+            var bounds = new Bounds(particles[0].Position, Vector3.Zero);
+            for (int i = 1; i < particles.Length; i++)
+            {
+                bounds.Encapsulate(particles[i].Position);
+            }
+
+            bounds.Expand(ps.StartSize * Math.Max(1f, ps.EndSizeFactor) * 2f);
+            if (!camera.MaySee(bounds))
+            {
+                continue;
+            }
+
+            var item = new DrawItem
+            {
+                Mesh = ps.RenderMode == ParticleRenderMode.Cube ? particleCube : particleQuad,
+                Model = Matrix4x4.Identity,
+                Materials = ParticleMaterials(ps.Material, ps.RenderMode),
+                SortKey = (bounds.Center - view.Position).SqrMagnitude,
+                Particles = ps,
+                Queue = ps.Material?.RenderQueueOffset ?? 0,
+            };
+            transparent.Add(item);
+        }
+    }
+
+    private Material?[] ParticleMaterials(Material? material, ParticleRenderMode mode)
+    {
+        if (material is null)
+        {
+            return mode == ParticleRenderMode.Cube ? defaultParticleMaterials : defaultBillboardMaterials;
+        }
+
+        if (!particleMaterials.TryGetValue(material, out Material?[]? array))
+        {
+            array = [material];
+            particleMaterials.Add(material, array);
+        }
+
+        return array;
     }
 }

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Redline.Desktop.Hosting;
 using Redline.Engine;
+using Material = Redline.Engine.Material;
 
 namespace Redline.Desktop.Rendering;
 
@@ -18,6 +19,13 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
     private readonly List<Camera> cameras = new();
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> transparent = new();
+    private readonly Engine.Mesh particleCube = MeshBuilder.Box(Vector3.One);
+    private readonly Engine.Mesh particleQuad = MeshBuilder.Quad(1f, 1f);
+    private readonly Material?[] defaultParticleMaterials = [new Material("Particle", Engine.Color.White, ShaderKind.Unlit)];
+    private readonly Material?[] defaultBillboardMaterials =
+        [new Material("Puff", Engine.Color.White, ShaderKind.Unlit) { MainTexture = SoftDot.Create() }];
+    private readonly Dictionary<Material, Material?[]> particleMaterials = new(ReferenceEqualityComparer.Instance);
+    private readonly LampSet lamps = new();
     private long frame;
 
     public SceneRenderer(DesktopHost host)
@@ -48,6 +56,7 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
         }
 
         SceneLighting lighting = ReadLighting();
+        lighting.Lamps = lamps;
         int draws = 0;
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -57,6 +66,7 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
                 continue;
             }
 
+            lamps.Fill(view.Position, view.Far);
             Collect(cameras[i], view);
             draws += opaque.Count + transparent.Count;
             gl.DrawCamera(view, lighting, opaque, transparent, frame);

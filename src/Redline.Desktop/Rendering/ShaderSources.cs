@@ -11,14 +11,17 @@ internal static class ShaderSources
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec2 fragTexCoord;
         void main()
         {
+            fragTexCoord = vertexTexCoord;
             fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             fragColor = vertexColor;
@@ -31,6 +34,9 @@ internal static class ShaderSources
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec4 uvTransform;    // scale xy, offset zw
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform int unlit;
@@ -42,10 +48,14 @@ internal static class ShaderSources
         uniform vec3 cameraPosition;
         uniform vec3 fogColor;
         uniform vec2 fogRange;       // start, end in metres; end <= start switches fog off
+        uniform int lightCount;      // point and spot lights in use
+        uniform vec4 lightPosition[8];   // xyz world position, w range in metres
+        uniform vec4 lightColor[8];      // rgb colour x intensity, w cos of the outer half-angle (-2: point light)
+        uniform vec4 lightDirection[8];  // xyz direction the light shines, w cos of the inner half-angle
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = baseColor * fragColor;
+            vec4 albedo = baseColor * fragColor * texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw);
             vec3 color = albedo.rgb;
             if (unlit == 0)
             {
@@ -56,7 +66,23 @@ internal static class ShaderSources
                 vec3 toEye = normalize(cameraPosition - fragWorld);
                 vec3 halfway = normalize(toEye - sunDirection);
                 float spec = pow(max(dot(n, halfway), 0.0), 32.0) * 0.15 * step(0.0001, sun);
-                color = albedo.rgb * (ambient + sunColor * sun) + sunColor * spec;
+                vec3 lamps = vec3(0.0);
+                for (int i = 0; i < lightCount; i++)
+                {
+                    vec3 toLight = lightPosition[i].xyz - fragWorld;
+                    float d = length(toLight);
+                    float range = lightPosition[i].w;
+                    if (d >= range) continue;
+                    vec3 l = toLight / max(d, 0.0001);
+                    float fade = 1.0 - d / range;
+                    float cone = 1.0;
+                    if (lightColor[i].w > -1.5)
+                    {
+                        cone = smoothstep(lightColor[i].w, lightDirection[i].w, dot(-l, lightDirection[i].xyz));
+                    }
+                    lamps += lightColor[i].rgb * max(dot(n, l), 0.0) * fade * fade * cone;
+                }
+                color = albedo.rgb * (ambient + sunColor * sun + lamps) + sunColor * spec;
             }
             color += emission;
             if (fogRange.y > fogRange.x)

@@ -95,9 +95,9 @@ public sealed partial class UiRenderLayer : IRenderLayer, IDesktopService
             }
         }
 
+        // Back to raylib's 2D defaults: culling on, depth test off.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthTest();
     }
 
     private static UIText? FocusedFieldText(out InputField? field)

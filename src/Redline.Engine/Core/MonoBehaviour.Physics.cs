@@ -41,6 +41,23 @@ public abstract partial class MonoBehaviour
     {
     }
 
+    /// <summary>A joint on this object broke under a load of <paramref name="breakForce"/> newtons; it is destroyed after this call.</summary>
+    protected virtual void OnJointBreak(float breakForce)
+    {
+    }
+
+    internal void RunJointBreak(float breakForce)
+    {
+        try
+        {
+            OnJointBreak(breakForce);
+        }
+        catch (Exception ex) when (!EngineRuntime.Current.RethrowExceptions)
+        {
+            Debug.LogException(ex);
+        }
+    }
+
     internal void RunPhysicsCallback(PhysicsCallbacks kind, Collision? collision, Collider other)
     {
         try
@@ -104,6 +121,11 @@ public abstract partial class MonoBehaviour
         if (Overrides(type, nameof(OnTriggerExit), typeof(Collider)))
         {
             mask |= PhysicsCallbacks.TriggerExit;
+        }
+
+        if (Overrides(type, nameof(OnJointBreak), typeof(float)))
+        {
+            mask |= PhysicsCallbacks.JointBreak;
         }
 
         return mask;

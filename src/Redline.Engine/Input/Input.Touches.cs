@@ -6,6 +6,7 @@ public static partial class Input
     private static readonly Touch[] FrameTouches = new Touch[MaxTouches];
     private static readonly List<Tracked> TrackedTouches = new();
     private static int frameTouchCount;
+    private static bool focusLost;
 
     /// <summary>When false only the first touch is reported, as on a phone with multi-touch switched off.</summary>
     public static bool MultiTouchEnabled { get; set; } = true;
@@ -37,6 +38,7 @@ public static partial class Input
     {
         TrackedTouches.Clear();
         frameTouchCount = 0;
+        focusLost = false;
     }
 
     private static void UpdateTouches(InputState s)
@@ -51,6 +53,9 @@ public static partial class Input
         }
 
         frameTouchCount = 0;
+
+        // Without the focus every finger is cancelled and none goes down.
+        focusLost = !s.Focused;
 
         // The mouse: finger 0.
         bool mouseDown = SimulateTouchWithMouse && (FrameHeld[(int)KeyCode.Mouse0] || FrameDown[(int)KeyCode.Mouse0]);
@@ -77,7 +82,7 @@ public static partial class Input
         VirtualTouchBindings vt = VirtualTouches;
         for (int i = 0; i < vt.Count; i++)
         {
-            int id = VirtualTouchBindings.FirstFingerId + i;
+            int id = vt.FingerIdAt(i);
             KeyCode key = vt.KeyAt(i);
             bool held = FrameHeld[(int)key] || FrameDown[(int)key];
             int t = Find(id);
@@ -91,14 +96,14 @@ public static partial class Input
             Step(id, held, t >= 0 && !found ? TrackedTouches[t].Position : pos, true);
         }
 
-        // Bindings removed while their touch was held.
+        // Bindings removed while their touch was held: the finger is cancelled (no click).
         for (int i = 0; i < TrackedTouches.Count; i++)
         {
             Tracked tr = TrackedTouches[i];
-            if (tr.FingerId >= VirtualTouchBindings.FirstFingerId + vt.Count && tr.Phase != TouchPhase.Ended)
+            if (tr.IsVirtual && !vt.HasFinger(tr.FingerId) && tr.Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
             {
                 tr.Delta = Vector2.Zero;
-                tr.Phase = TouchPhase.Ended;
+                tr.Phase = TouchPhase.Canceled;
                 TrackedTouches[i] = tr;
                 Emit(tr);
             }
@@ -108,6 +113,7 @@ public static partial class Input
     private static void Step(int fingerId, bool down, Vector2 position, bool isVirtual)
     {
         int t = Find(fingerId);
+        down &= !focusLost;
         if (t < 0)
         {
             if (!down)
@@ -126,7 +132,7 @@ public static partial class Input
         {
             tr.Delta = position - tr.Position;
             tr.Position = position;
-            tr.Phase = TouchPhase.Ended;
+            tr.Phase = focusLost ? TouchPhase.Canceled : TouchPhase.Ended;
         }
         else
         {

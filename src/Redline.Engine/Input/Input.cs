@@ -87,7 +87,7 @@ public static partial class Input
     /// calls it once per frame in the input phase; devices write <see cref="State"/> before the frame.
     /// </summary>
     /// <param name="unscaledDeltaTime">Real seconds since the last frame.</param>
-    public static void BeginFrame(float unscaledDeltaTime)
+    internal static void BeginFrame(float unscaledDeltaTime)
     {
         InputState s = State;
         LatchKeys(s);
@@ -111,7 +111,7 @@ public static partial class Input
     }
 
     /// <summary>Back to a fresh state: new raw state, default map, no bindings, no handlers.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         State = new InputState();
         Map = InputMap.CreateDefault();

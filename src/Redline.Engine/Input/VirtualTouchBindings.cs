@@ -7,10 +7,11 @@ namespace Redline.Engine;
 /// </summary>
 public sealed class VirtualTouchBindings
 {
-    /// <summary>Finger id of the first binding's touch; binding i uses this + i.</summary>
+    /// <summary>Lowest finger id of a key-held touch; each binding keeps its own id for its life.</summary>
     public const int FirstFingerId = 100;
 
     private readonly List<Binding> bindings = new();
+    private int nextFingerId = FirstFingerId;
 
     /// <summary>Number of bindings.</summary>
     public int Count => bindings.Count;
@@ -39,7 +40,20 @@ public sealed class VirtualTouchBindings
             }
         }
 
-        bindings.Add(new Binding { Key = key, Names = buttonNames });
+        bindings.Add(new Binding { Key = key, Names = buttonNames, FingerId = nextFingerId++ });
+    }
+
+    /// <summary>Removes the binding of a key; a touch it holds ends in the next frame.</summary>
+    public void Unbind(KeyCode key)
+    {
+        for (int i = 0; i < bindings.Count; i++)
+        {
+            if (bindings[i].Key == key)
+            {
+                bindings.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     /// <summary>Removes every binding; touches held by them end in the next frame.</summary>
@@ -47,11 +61,27 @@ public sealed class VirtualTouchBindings
 
     internal KeyCode KeyAt(int index) => bindings[index].Key;
 
+    internal int FingerIdAt(int index) => bindings[index].FingerId;
+
+    internal bool HasFinger(int fingerId)
+    {
+        for (int i = 0; i < bindings.Count; i++)
+        {
+            if (bindings[i].FingerId == fingerId)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal string[] NamesAt(int index) => bindings[index].Names;
 
     private struct Binding
     {
         public KeyCode Key;
         public string[] Names;
+        public int FingerId;
     }
 }

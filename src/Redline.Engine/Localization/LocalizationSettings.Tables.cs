@@ -56,7 +56,7 @@ public static partial class LocalizationSettings
     }
 
     /// <summary>Completes the requests made before this frame. The runtime calls it once per frame.</summary>
-    public static void Update()
+    internal static void Update()
     {
         if (Pending.Count == 0)
         {

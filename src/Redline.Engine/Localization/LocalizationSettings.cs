@@ -81,11 +81,46 @@ public static partial class LocalizationSettings
         selected = defaultLocale;
     }
 
+    /// <summary>
+    /// The available language that best fits a code such as the system's ("fr-CA" finds "fr-CA", else "fr", else
+    /// another "fr-…"); the default language when nothing fits or the code is empty.
+    /// </summary>
+    public static Locale? BestLocaleFor(string? code)
+    {
+        if (string.IsNullOrEmpty(code))
+        {
+            return defaultLocale;
+        }
+
+        Locale? exact = FindLocale(code);
+        if (exact != null)
+        {
+            return exact;
+        }
+
+        string language = code.Split('-', '_')[0];
+        Locale? byLanguage = FindLocale(language);
+        if (byLanguage != null)
+        {
+            return byLanguage;
+        }
+
+        for (int i = 0; i < Locales.Count; i++)
+        {
+            if (string.Equals(Locales[i].Language, language, StringComparison.OrdinalIgnoreCase))
+            {
+                return Locales[i];
+            }
+        }
+
+        return defaultLocale;
+    }
+
     /// <summary>The available language with this code (case-insensitive), or null.</summary>
     public static Locale? GetLocale(string code) => code == null ? null : FindLocale(code);
 
     /// <summary>Back to the state before <see cref="Initialize"/>, with no handlers.</summary>
-    public static void Reset()
+    internal static void Reset()
     {
         ClearTables();
         Locales.Clear();

@@ -33,7 +33,23 @@ public abstract partial class Collider : Behaviour
     }
 
     /// <summary>The body this collider moves with, or null for a static collider.</summary>
-    public Rigidbody? AttachedRigidbody => Registered ? Body : null;
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            if (!Registered)
+            {
+                return null;
+            }
+
+            if (InDirtyList)
+            {
+                System?.Refresh();
+            }
+
+            return Body;
+        }
+    }
 
     /// <summary>World-space box around the collider (empty when it is not in the world).</summary>
     public Bounds Bounds
@@ -153,6 +169,18 @@ public abstract partial class Collider : Behaviour
     {
         Leave();
         base.OnEngineDestroy();
+    }
+
+    /// <summary>The world was freed (a new runtime started): drop every reference into it.</summary>
+    internal void ForgetWorld()
+    {
+        Registered = false;
+        Body = null;
+        StaticBody = null;
+        Shapes.Clear();
+        LocalShapes.Clear();
+        IsInTriggerList = false;
+        InDirtyList = false;
     }
 
     private void Leave()

@@ -11,4 +11,5 @@ internal enum PhysicsCallbacks
     TriggerEnter = 8,
     TriggerStay = 16,
     TriggerExit = 32,
+    JointBreak = 64,
 }

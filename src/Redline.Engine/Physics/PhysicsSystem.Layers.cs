@@ -61,6 +61,11 @@ internal sealed partial class PhysicsSystem
             return false;
         }
 
+        if (a.Body is not null && b.Body is not null && JoinedWithoutCollision(a.Body, b.Body))
+        {
+            return false;
+        }
+
         return ignoredPairs.Count == 0 || !ignoredPairs.Contains(KeyOf(a, b));
     }
 

@@ -14,6 +14,11 @@ internal sealed partial class PhysicsSystem
     {
         if (dirtyColliders.Count == 0 && dirtyBodies.Count == 0)
         {
+            if (jointsDirty)
+            {
+                EnsureJoints();
+            }
+
             return;
         }
 
@@ -50,6 +55,7 @@ internal sealed partial class PhysicsSystem
         }
 
         dirtyBodies.Clear();
+        EnsureJoints();
     }
 
     private void RefreshCollider(Collider c)

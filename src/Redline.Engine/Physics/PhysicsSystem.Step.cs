@@ -16,6 +16,7 @@ internal sealed partial class PhysicsSystem
         Refresh();
         for (int i = 0; i < bodies.Count; i++)
         {
+            bodies[i].FollowParentedTransform();
             bodies[i].ApplyMoves(dt);
         }
 
@@ -40,6 +41,7 @@ internal sealed partial class PhysicsSystem
             body.CommitVelocity(dt, velocity, angularVelocity);
         }
 
+        StepJointsBefore(dt);
         for (int i = 0; i < bodies.Count; i++)
         {
             bodies[i].RememberVelocityBeforeStep();
@@ -47,18 +49,35 @@ internal sealed partial class PhysicsSystem
 
         World.Step(dt, false);
         StepCount++;
+        CheckJointLoads(dt);
 
         SyncingPoses = true;
         try
         {
+            // Bodies at the top of the hierarchy first: writing a parent drags its children's transforms, so bodies
+            // below another object are written afterwards.
+            for (int pass = 0; pass < 2; pass++)
+            {
+                for (int i = 0; i < bodies.Count; i++)
+                {
+                    Rigidbody body = bodies[i];
+                    if ((body.Transform.Parent is null) != (pass == 0))
+                    {
+                        continue;
+                    }
+
+                    body.FinishMoves();
+                    if (body.Body is not null && (!body.IsKinematic || body.MovedKinematically))
+                    {
+                        body.WritePose();
+                    }
+                }
+            }
+
+            // Kinematic bodies carried by a moving parent take up their new place at once.
             for (int i = 0; i < bodies.Count; i++)
             {
-                Rigidbody body = bodies[i];
-                body.FinishMoves();
-                if (body.Body is not null && body.Body.MotionType != Jitter2.Dynamics.MotionType.Static)
-                {
-                    body.WritePose();
-                }
+                bodies[i].FollowParentedTransform();
             }
         }
         finally
@@ -71,5 +90,6 @@ internal sealed partial class PhysicsSystem
         DetectTriggers();
         EndPairs();
         Deliver();
+        DeliverJointBreaks();
     }
 }

@@ -27,6 +27,16 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
     private readonly List<Collider> colliderScratch = new();
     private bool disposed;
 
+    static PhysicsSystem()
+    {
+        // A new runtime starts with a new world; the old one's memory is given back at once.
+        EngineRuntime.Created += static _ =>
+        {
+            current?.Dispose();
+            current = null;
+        };
+    }
+
     private PhysicsSystem(EngineRuntime runtime)
     {
         this.runtime = runtime;
@@ -87,6 +97,26 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         }
 
         disposed = true;
+
+        // Components of this world forget it, so nothing touches the freed memory later.
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].ForgetWorld();
+        }
+
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            colliders[i].ForgetWorld();
+        }
+
+        for (int i = 0; i < joints.Count; i++)
+        {
+            joints[i].ForgetWorld();
+        }
+
+        bodies.Clear();
+        colliders.Clear();
+        joints.Clear();
         World.Dispose();
     }
 
@@ -106,6 +136,7 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
     {
         bodies.Add(body);
         MarkDirty(body);
+        MarkJointsDirty();
 
         // Colliders below it now belong to it.
         colliderScratch.Clear();
@@ -125,9 +156,14 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
 
     internal void Unregister(Rigidbody body)
     {
+        MarkJointsDirty();
         bodies.Remove(body);
         dirtyBodies.Remove(body);
         body.InDirtyList = false;
+        if (disposed)
+        {
+            return;
+        }
 
         // Its colliders go to a parent body or become static.
         for (int i = body.Colliders.Count - 1; i >= 0; i--)
@@ -164,6 +200,10 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         colliders.Remove(collider);
         dirtyColliders.Remove(collider);
         collider.InDirtyList = false;
+        if (disposed)
+        {
+            return;
+        }
         ForgetPairs(collider);
         DetachShapes(collider);
         if (collider is WheelCollider wheel && wheel.Body is not null)

@@ -221,6 +221,15 @@ public sealed partial class Rigidbody : Behaviour
         Body = null;
     }
 
+    /// <summary>The world was freed (a new runtime started): drop every reference into it.</summary>
+    internal void ForgetWorld()
+    {
+        Registered = false;
+        Body = null;
+        Colliders.Clear();
+        Wheels.Clear();
+    }
+
     private void ApplyConstraints()
     {
         if (Body is null)

@@ -102,7 +102,7 @@ public sealed partial class WheelCollider
         forwardLimitScale = 1f / (inverseMassForward + radius * radius * inverseSpinInertia);
         sideLimitScale = 1f / inverseMassSide;
 
-        groundBody = hit.Rigidbody;
+        groundBody = hit.Collider?.Body;
         groundVelocity = groundBody is not null ? groundBody.GetPointVelocity(hit.Point) : Vector3.Zero;
         lastHit = new WheelHit
         {
@@ -147,11 +147,7 @@ public sealed partial class WheelCollider
 
         // Suspension: spring plus damper on the compression speed; it never pulls the body down.
         float compressionSpeed = -(px * n.X + py * n.Y + pz * n.Z);
-        float force = springForce + suspensionSpring.Damper * compressionSpeed;
-        if (force < 0f)
-        {
-            force = 0f;
-        }
+        float force = MathF.Max(0f, springForce + suspensionSpring.Damper * compressionSpeed);
 
         float js = force * h;
         float jsLinear = js * inverseMass;
@@ -174,30 +170,12 @@ public sealed partial class WheelCollider
         float slipVelocity = vLong - surface;
         forwardSlip = TyreModel.ForwardSlip(vLong, surface);
         float jxLimit = MathF.Abs(slipVelocity) * forwardLimitScale;
-        float jx = forwardCurve.Evaluate(forwardSlip) * force * h;
-        if (jx > jxLimit)
-        {
-            jx = jxLimit;
-        }
-
-        if (slipVelocity > 0f)
-        {
-            jx = -jx;
-        }
+        float jx = MathF.CopySign(MathF.Min(forwardCurve.Evaluate(forwardSlip) * force * h, jxLimit), -slipVelocity);
 
         // Across: slip angle; the push never reverses the sideways motion within a sub-step.
         sidewaysSlip = TyreModel.SidewaysSlip(vLat, vLong);
         float jyLimit = MathF.Abs(vLat) * sideLimitScale;
-        float jy = sidewaysCurve.Evaluate(sidewaysSlip) * force * h;
-        if (jy > jyLimit)
-        {
-            jy = jyLimit;
-        }
-
-        if (vLat > 0f)
-        {
-            jy = -jy;
-        }
+        float jy = MathF.CopySign(MathF.Min(sidewaysCurve.Evaluate(sidewaysSlip) * force * h, jyLimit), -vLat);
 
         float jxLinear = jx * inverseMass;
         float jyLinear = jy * inverseMass;

@@ -35,6 +35,10 @@ public sealed class Material : EngineObject
         Kind = source.Kind;
         Color = source.Color;
         EmissionColor = source.EmissionColor;
+        MainTexture = source.MainTexture;
+        MainTextureScale = source.MainTextureScale;
+        MainTextureOffset = source.MainTextureOffset;
+        RenderQueueOffset = source.RenderQueueOffset;
         foreach (KeyValuePair<int, Color> pair in source.extraColors)
         {
             extraColors.Add(pair.Key, pair.Value);
@@ -57,6 +61,15 @@ public sealed class Material : EngineObject
 
     /// <summary>Light the surface gives off by itself, added after lighting; black by default.</summary>
     public Color EmissionColor { get; set; } = Color.Black;
+
+    /// <summary>Picture multiplied into the colour (null: none). Shared like the material itself.</summary>
+    public Texture2D? MainTexture { get; set; }
+
+    /// <summary>Repeats of <see cref="MainTexture"/> across the texture coordinates; (1, 1) by default.</summary>
+    public Vector2 MainTextureScale { get; set; } = Vector2.One;
+
+    /// <summary>Shift of <see cref="MainTexture"/> in texture coordinates (scrolls it).</summary>
+    public Vector2 MainTextureOffset { get; set; }
 
     /// <summary>Draw order hint inside the transparent queue; higher draws later. 0 by default.</summary>
     public int RenderQueueOffset { get; set; }
@@ -108,6 +121,9 @@ public sealed class Material : EngineObject
         Kind = other.Kind;
         Color = other.Color;
         EmissionColor = other.EmissionColor;
+        MainTexture = other.MainTexture;
+        MainTextureScale = other.MainTextureScale;
+        MainTextureOffset = other.MainTextureOffset;
         RenderQueueOffset = other.RenderQueueOffset;
         extraColors.Clear();
         foreach (KeyValuePair<int, Color> pair in other.extraColors)

@@ -39,7 +39,7 @@ public sealed partial class Mesh
         subMeshes = copy.subMeshes;
         bounds = copy.bounds;
         IsDynamic = copy.IsDynamic;
-        Touch();
+        TouchTopology();
     }
 
     /// <summary>
@@ -118,7 +118,7 @@ public sealed partial class Mesh
         uv = newUv;
         subMeshes = mergeSubMeshes || groups.Count == 0 ? [Concat(groups)] : groups.ToArray();
         RecalculateBoundsCore();
-        Touch();
+        TouchTopology();
     }
 
     private Vector3[] WithNormals()

@@ -22,20 +22,7 @@ public sealed partial class Mesh
     }
 
     /// <summary>Fills <paramref name="target"/> with the vertex positions (cleared first).</summary>
-    public void GetVertices(List<Vector3> target)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        target.Clear();
-        if (target.Capacity < vertices.Length)
-        {
-            target.Capacity = vertices.Length;
-        }
-
-        for (int i = 0; i < vertices.Length; i++)
-        {
-            target.Add(vertices[i]);
-        }
-    }
+    public void GetVertices(List<Vector3> target) => Fill(target, vertices);
 
     /// <summary>
     /// Sets the vertex positions and recalculates the bounds. With the same count the data is copied into the
@@ -46,14 +33,22 @@ public sealed partial class Mesh
     [System.Runtime.CompilerServices.OverloadResolutionPriority(1)]
     public void SetVertices(ReadOnlySpan<Vector3> positions)
     {
-        if (positions.Length != vertices.Length)
+        bool resized = positions.Length != vertices.Length;
+        if (resized)
         {
             Resize(positions.Length);
         }
 
         positions.CopyTo(vertices);
         RecalculateBoundsCore();
-        Touch();
+        if (resized)
+        {
+            TouchTopology();
+        }
+        else
+        {
+            Touch();
+        }
     }
 
     /// <inheritdoc cref="SetVertices(ReadOnlySpan{Vector3})"/>
@@ -68,6 +63,28 @@ public sealed partial class Mesh
     {
         ArgumentNullException.ThrowIfNull(positions);
         SetVertices(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(positions));
+    }
+
+    /// <summary>Fills <paramref name="target"/> with the normals (cleared first; empty when the mesh has none).</summary>
+    public void GetNormals(List<Vector3> target) => Fill(target, normals);
+
+    /// <summary>Fills <paramref name="target"/> with the vertex colours (cleared first; empty when the mesh has none).</summary>
+    public void GetColors(List<Color> target) => Fill(target, colors);
+
+    /// <summary>Fills <paramref name="target"/> with the texture coordinates (cleared first).</summary>
+    public void GetUVs(List<Vector2> target) => Fill(target, uv);
+
+    /// <summary>Sets the texture coordinates; the count must match the vertex count.</summary>
+    public void SetUVs(ReadOnlySpan<Vector2> values)
+    {
+        CheckCount(values.Length, nameof(UV));
+        if (uv.Length != values.Length)
+        {
+            uv = new Vector2[values.Length];
+        }
+
+        values.CopyTo(uv);
+        Touch();
     }
 
     /// <summary>Sets the normals; the count must match the vertex count.</summary>
@@ -106,6 +123,21 @@ public sealed partial class Mesh
 
         Array.Fill(colors, color);
         Touch();
+    }
+
+    private static void Fill<T>(List<T> target, T[] source)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        target.Clear();
+        if (target.Capacity < source.Length)
+        {
+            target.Capacity = source.Length;
+        }
+
+        for (int i = 0; i < source.Length; i++)
+        {
+            target.Add(source[i]);
+        }
     }
 
     private void CheckCount(int count, string name)

@@ -33,6 +33,12 @@ public sealed partial class Mesh : EngineObject
     /// <summary>Rises by one on every change of the mesh data, so a cached GPU copy knows it is stale.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Rises with every change of the indices, sub-meshes or vertex count; when only it stays the same, a GPU copy
+    /// can be refilled in place.
+    /// </summary>
+    internal int TopologyVersion { get; private set; }
+
     /// <summary>Always true: our meshes live on the CPU and can always be read.</summary>
     public bool IsReadable => true;
 
@@ -60,7 +66,7 @@ public sealed partial class Mesh : EngineObject
             }
 
             subMeshes = resized;
-            Touch();
+            TouchTopology();
         }
     }
 
@@ -123,7 +129,7 @@ public sealed partial class Mesh : EngineObject
             ArgumentNullException.ThrowIfNull(value);
             ValidateIndices(value);
             subMeshes = [(int[])value.Clone()];
-            Touch();
+            TouchTopology();
         }
     }
 
@@ -152,7 +158,7 @@ public sealed partial class Mesh : EngineObject
         CheckSubMesh(subMesh);
         ValidateIndices(triangles);
         subMeshes[subMesh] = (int[])triangles.Clone();
-        Touch();
+        TouchTopology();
     }
 
     /// <summary>Hints that the mesh is edited often (vehicle damage); the renderer then updates it in place.</summary>
@@ -170,7 +176,7 @@ public sealed partial class Mesh : EngineObject
         uv = [];
         subMeshes = [[]];
         bounds = default;
-        Touch();
+        TouchTopology();
     }
 
     private void CheckSubMesh(int subMesh)
@@ -220,5 +226,12 @@ public sealed partial class Mesh : EngineObject
     private void Touch()
     {
         Version++;
+    }
+
+    /// <summary>A change of indices or vertex count: the renderer must rebuild its copy, not just refill it.</summary>
+    private void TouchTopology()
+    {
+        Version++;
+        TopologyVersion++;
     }
 }

@@ -56,6 +56,14 @@ public static partial class MeshBuilder
         return mesh;
     }
 
+    /// <summary>A flat rectangle in the XY plane facing -Z (towards a camera looking along +Z), centred on the origin.</summary>
+    public static Mesh Quad(float width, float height, Color? color = null)
+    {
+        var b = new MeshData(4, 6);
+        b.AddQuad(Vector3.Zero, Vector3.Back, Vector3.Up, width * 0.5f, height * 0.5f);
+        return b.ToMesh("Quad", color);
+    }
+
     /// <summary>
     /// Bakes the parts into one new mesh (see <see cref="Mesh.CombineMeshes"/>); each part is placed by its matrix.
     /// </summary>

@@ -23,4 +23,20 @@ public sealed class MeshRenderer : Renderer
     }
 
     internal override bool HasSomethingToDraw => DrawnMesh is not null && MaterialCount > 0;
+
+    /// <inheritdoc/>
+    internal override bool TryGetDrawable(out Mesh mesh, out Matrix4x4 model)
+    {
+        Mesh? drawn = DrawnMesh;
+        if (drawn is null)
+        {
+            mesh = null!;
+            model = default;
+            return false;
+        }
+
+        mesh = drawn;
+        model = Transform.LocalToWorldMatrix;
+        return true;
+    }
 }

@@ -6,7 +6,13 @@ public abstract partial class Renderer
     public abstract Bounds LocalBounds { get; }
 
     /// <summary>An axis-aligned world box around what this renderer draws.</summary>
-    public Bounds Bounds => TransformBounds(LocalBounds, Transform.LocalToWorldMatrix);
+    public Bounds Bounds => TransformBounds(LocalBounds, BoundsMatrix);
+
+    /// <summary>The matrix that places <see cref="LocalBounds"/> in the world (the object's, by default).</summary>
+    internal virtual Matrix4x4 BoundsMatrix => Transform.LocalToWorldMatrix;
+
+    /// <summary>The mesh to draw this frame and its local-to-world matrix; false when there is nothing to draw.</summary>
+    internal abstract bool TryGetDrawable(out Mesh mesh, out Matrix4x4 model);
 
     /// <summary>
     /// True when an enabled camera may see this renderer this frame: enabled, on an active object, with something

@@ -48,6 +48,7 @@ internal static class RichTextParser
                 Size = sizeDepth > 0 ? sizes[sizeDepth - 1] : settings.FontSize,
                 Color = colorDepth > 0 ? colors[colorDepth - 1] : settings.Color,
                 Bold = settings.Bold || boldDepth > 0,
+                Source = i,
             });
             i += len;
         }

@@ -8,4 +8,10 @@ internal struct StyledChar
     public Color Color;
     public bool Bold;
     public float Advance;
+
+    /// <summary>Index of the character in the source text.</summary>
+    public int Source;
+
+    /// <summary>Drawn as a space because the font lacks the glyph.</summary>
+    public bool Substituted;
 }

@@ -7,13 +7,14 @@ namespace Redline.Engine.Text;
 /// The results (lines and runs) are kept until the next <see cref="Populate"/>, so a text component lays out only when
 /// its text or box changes. Glyphs the font lacks become space-wide gaps.
 /// </summary>
-public sealed class TextGenerator
+public sealed partial class TextGenerator
 {
     private readonly List<StyledChar> chars = new();
     private readonly List<TextLine> lines = new();
     private readonly List<TextRun> runs = new();
     private readonly List<(int Start, int End)> spans = new();
     private readonly StringBuilder runText = new();
+    private string source = string.Empty;
 
     public TextGenerator(IFontMetrics? metrics = null)
     {
@@ -54,131 +55,17 @@ public sealed class TextGenerator
             if (sc.Codepoint != '\n' && !m.HasGlyph(sc.Codepoint))
             {
                 sc.Codepoint = ' ';
+                sc.Substituted = true;
             }
 
             sc.Advance = sc.Codepoint == '\n' ? 0f : m.GetAdvance(sc.Codepoint, sc.Size, sc.Bold);
             chars[i] = sc;
         }
 
+        source = text;
         BreakLines(settings);
-        return BuildLines(m, settings);
-    }
-
-    private void BreakLines(in TextGenerationSettings s)
-    {
-        bool wrap = s.HorizontalOverflow == HorizontalWrapMode.Wrap && s.Width > 0f;
-        int start = 0;
-        float width = 0f;
-        int lastBreak = -1;
-        int i = 0;
-        while (i < chars.Count)
-        {
-            StyledChar c = chars[i];
-            if (c.Codepoint == '\n')
-            {
-                spans.Add((start, i));
-                start = i + 1;
-                width = 0f;
-                lastBreak = -1;
-                i++;
-                continue;
-            }
-
-            if (wrap && !IsBreakable(c.Codepoint) && width + c.Advance > s.Width + 0.001f && i > start)
-            {
-                if (lastBreak >= start)
-                {
-                    spans.Add((start, lastBreak));
-                    start = lastBreak + 1;
-                }
-                else
-                {
-                    spans.Add((start, i));
-                    start = i;
-                }
-
-                lastBreak = -1;
-                width = 0f;
-                for (int k = start; k < i; k++)
-                {
-                    width += chars[k].Advance;
-                }
-            }
-
-            if (IsBreakable(c.Codepoint))
-            {
-                lastBreak = i;
-            }
-
-            width += c.Advance;
-            i++;
-        }
-
-        spans.Add((start, chars.Count));
-    }
-
-    private bool BuildLines(IFontMetrics m, in TextGenerationSettings s)
-    {
-        bool fits = true;
-        float top = 0f;
-        for (int li = 0; li < spans.Count; li++)
-        {
-            (int a, int b) = spans[li];
-            int visibleEnd = b;
-            while (visibleEnd > a && IsBreakable(chars[visibleEnd - 1].Codepoint))
-            {
-                visibleEnd--;
-            }
-
-            float maxSize = 0f;
-            for (int k = a; k < b; k++)
-            {
-                maxSize = MathF.Max(maxSize, chars[k].Size);
-            }
-
-            if (maxSize <= 0f)
-            {
-                maxSize = s.FontSize;
-            }
-
-            float height = m.GetLineHeight(maxSize) * s.LineSpacing;
-            float width = 0f;
-            for (int k = a; k < visibleEnd; k++)
-            {
-                width += chars[k].Advance;
-            }
-
-            PreferredWidth = MathF.Max(PreferredWidth, width);
-
-            PreferredHeight += height;
-            if (!fits || (s.VerticalOverflow == VerticalWrapMode.Truncate && s.Height > 0f && top + height > s.Height + 0.001f && li > 0))
-            {
-                fits = false;
-                continue;
-            }
-
-            int firstRun = runs.Count;
-            AddRuns(m, a, visibleEnd, top, m.GetAscent(maxSize), AlignX(s, width));
-            lines.Add(new TextLine(top, height, width, firstRun, runs.Count - firstRun));
-            top += height;
-        }
-
-        float shift = AlignY(s, top);
-        if (shift != 0f)
-        {
-            for (int li = 0; li < lines.Count; li++)
-            {
-                TextLine l = lines[li];
-                lines[li] = new TextLine(l.Top + shift, l.Height, l.Width, l.FirstRun, l.RunCount);
-            }
-
-            for (int r = 0; r < runs.Count; r++)
-            {
-                TextRun t = runs[r];
-                runs[r] = new TextRun(t.Text, t.X, t.Y + shift, t.Width, t.FontSize, t.Color, t.Bold);
-            }
-        }
-
+        bool fits = BuildLines(m, settings);
+        source = string.Empty;
         return fits;
     }
 
@@ -188,21 +75,41 @@ public sealed class TextGenerator
         while (k < b)
         {
             StyledChar first = chars[k];
-            runText.Clear();
             float w = 0f;
             int e = k;
+            bool verbatim = true;
             while (e < b && SameStyle(chars[e], first))
             {
-                AppendCodepoint(chars[e].Codepoint);
-                w += chars[e].Advance;
+                StyledChar c = chars[e];
+                verbatim &= !c.Substituted && c.Source == first.Source + (e - k) && c.Codepoint < 0x10000;
+                w += c.Advance;
                 e++;
             }
 
             float y = lineTop + lineAscent - m.GetAscent(first.Size);
-            runs.Add(new TextRun(runText.ToString(), x, y, w, first.Size, first.Color, first.Bold));
+            runs.Add(new TextRun(RunText(k, e, verbatim), x, y, w, first.Size, first.Color, first.Bold));
             x += w;
             k = e;
         }
+    }
+
+    /// <summary>The run's characters; a run that is the whole source text as written reuses it (labels updated every frame allocate nothing).</summary>
+    private string RunText(int k, int e, bool verbatim)
+    {
+        int start = chars[k].Source;
+        int length = e - k;
+        if (verbatim)
+        {
+            return start == 0 && length == source.Length ? source : source.Substring(start, length);
+        }
+
+        runText.Clear();
+        for (int i = k; i < e; i++)
+        {
+            AppendCodepoint(chars[i].Codepoint);
+        }
+
+        return runText.ToString();
     }
 
     private void AppendCodepoint(int cp)

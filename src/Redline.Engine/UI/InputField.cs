@@ -169,7 +169,8 @@ public class InputField : Selectable, IPointerClickHandler
         return ContentType switch
         {
             ContentType.IntegerNumber => char.IsAsciiDigit(c) || (c == '-' && text.Length == 0),
-            ContentType.DecimalNumber => char.IsAsciiDigit(c) || (c == '-' && text.Length == 0) || (c == '.' && !text.Contains('.')),
+            ContentType.DecimalNumber => char.IsAsciiDigit(c) || (c == '-' && text.Length == 0)
+                || ((c == '.' || c == ',') && text.AsSpan().IndexOfAny('.', ',') < 0),
             ContentType.Alphanumeric => char.IsAsciiLetterOrDigit(c),
             _ => true,
         };

@@ -10,6 +10,7 @@ namespace Redline.Engine.UI;
 public class UIText : Graphic
 {
     private readonly TextGenerator generator = new();
+    private TextGenerator? measure;
     [SerializeField]
     private string text = string.Empty;
     [SerializeField]
@@ -96,9 +97,10 @@ public class UIText : Graphic
         {
             var settings = Settings(0f, 0f);
             settings.HorizontalOverflow = HorizontalWrapMode.Overflow;
-            var g = new TextGenerator();
-            g.Populate(text, settings);
-            return g.PreferredWidth;
+            measure ??= new TextGenerator();
+            measure.Metrics = FontMetrics.Current;
+            measure.Populate(text, settings);
+            return measure.PreferredWidth;
         }
     }
 

@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Game.Content.Data;
+using Redline.Game.Content.Garage;
 using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Settings;
 using Redline.Game.Content.Templates;
@@ -21,6 +22,7 @@ public static class GameContent
         PreloaderScreen.Register();
         StartScene.Register();
         GarageScene.Register();
+        GarageContent.Install();
 
         Action<Scene, LoadSceneMode>? firstLoad = null;
         firstLoad = (_, _) =>

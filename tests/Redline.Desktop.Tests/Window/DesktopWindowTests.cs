@@ -85,7 +85,10 @@ public sealed class DesktopWindowTests(XvfbDisplay display) : IDisposable
     private (int Code, string Output) RunDesktop(params string[] args)
     {
         string app = Path.Combine(AppContext.BaseDirectory, "Redline.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet")
+        // The test host runs under the same dotnet that should run the desktop.
+        string? current = Environment.ProcessPath;
+        string dotnet = current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
+        var start = new ProcessStartInfo(dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

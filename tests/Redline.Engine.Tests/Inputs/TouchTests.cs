@@ -57,4 +57,19 @@ public class TouchTests : EngineFixture
         Frames(2);
         Assert.Equal(0, Input.TouchCount);
     }
+
+    [Fact]
+    public void Losing_the_focus_cancels_every_finger()
+    {
+        Device.SetPointer(new Vector2(5f, 5f), true);
+        Device.BeginTouch(1, new Vector2(50f, 50f));
+        Frames(1);
+        Device.Focused = false;
+        Frames(1);
+        Assert.Equal(2, Input.TouchCount);
+        Assert.Equal(TouchPhase.Canceled, Input.GetTouch(0).Phase);
+        Assert.Equal(TouchPhase.Canceled, Input.GetTouch(1).Phase);
+        Frames(1);
+        Assert.Equal(0, Input.TouchCount);
+    }
 }

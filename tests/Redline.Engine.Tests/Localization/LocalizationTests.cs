@@ -88,6 +88,18 @@ public class LocalizationTests : EngineFixture
         Assert.Equal(string.Empty, LocalizationSettings.GetLocalizedString("TextLocalization", "snow"));
     }
 
+    [Theory]
+    [InlineData("fr-FR", "fr")]
+    [InlineData("fr_CA", "fr")]
+    [InlineData("en-GB", "en")]
+    [InlineData("de-DE", "en")]
+    [InlineData("", "en")]
+    [InlineData(null, "en")]
+    public void The_best_language_for_a_system_code_falls_back_to_the_default(string? code, string expected)
+    {
+        Assert.Equal(expected, LocalizationSettings.BestLocaleFor(code)!.Identifier);
+    }
+
     [Fact]
     public void The_folder_tells_the_available_languages()
     {

@@ -133,10 +133,25 @@ public class ColliderSetupTests : PhysicsFixture
         Box(new Vector3(0f, 10f, 0f));
         Steps(1);
 
+        Rigidbody old = Box(new Vector3(5f, 10f, 0f));
+        HingeJoint hinge = old.GameObject.AddComponent<HingeJoint>();
+        Steps(1);
+
         _ = new EngineRuntime(new EngineOptions { RethrowExceptions = true, DataPath = DataDir });
+        EngineObject.DestroyImmediate(hinge); // objects of the old world go quietly
+        EngineObject.DestroyImmediate(old.GameObject);
         Assert.Equal(-9.81f, Physics.Gravity.Y);
         Assert.False(Physics.GetIgnoreLayerCollision(3, 4));
         Assert.False(Physics.Raycast(new Vector3(0f, 20f, 0f), Vector3.Down));
+    }
+
+    [Fact]
+    public void A_new_collider_knows_its_body_at_once()
+    {
+        var root = new GameObject("car");
+        Rigidbody body = root.AddComponent<Rigidbody>();
+        WheelCollider wheel = AddWheel(root, Vector3.Zero);
+        Assert.Same(body, wheel.AttachedRigidbody);
     }
 
     private static WheelCollider AddWheel(GameObject root, Vector3 local)

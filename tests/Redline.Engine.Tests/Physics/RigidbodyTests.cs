@@ -207,4 +207,46 @@ public class RigidbodyTests : PhysicsFixture
         Assert.InRange(body.Velocity.Magnitude, 0f, 0.05f);
         Assert.InRange(body.Transform.Position.X, 2.6f, 3.6f);
     }
+
+    [Fact]
+    public void A_kinematic_body_under_a_moving_body_follows_it_and_a_dynamic_child_keeps_its_own_motion()
+    {
+        Rigidbody carrier = Box(new Vector3(0f, 10f, 0f), mass: 100f, name: "carrier");
+        carrier.UseGravity = false;
+        carrier.Velocity = new Vector3(5f, 0f, 0f);
+        var riderObject = new GameObject("rider");
+        riderObject.Transform.SetParent(carrier.Transform, false);
+        riderObject.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
+        riderObject.AddComponent<SphereCollider>().Radius = 0.3f;
+        Rigidbody rider = riderObject.AddComponent<Rigidbody>();
+        rider.IsKinematic = true;
+        var looseObject = new GameObject("loose");
+        looseObject.Transform.SetParent(carrier.Transform, false);
+        looseObject.Transform.LocalPosition = new Vector3(0f, -3f, 0f);
+        looseObject.AddComponent<SphereCollider>().Radius = 0.3f;
+        Rigidbody loose = looseObject.AddComponent<Rigidbody>();
+        loose.UseGravity = false;
+        Steps(50);
+
+        Assert.Equal(5f, carrier.Transform.Position.X, 3);
+        Assert.Equal(5f, rider.WorldCenterOfMass.X, 1); // the kinematic child rides along
+        Assert.Equal(13f, rider.WorldCenterOfMass.Y, 3);
+        Assert.Equal(0f, loose.Transform.Position.X, 3); // the dynamic child stays where its own body is
+        Assert.Equal(7f, loose.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void Frozen_rotation_axes_do_not_turn()
+    {
+        Rigidbody body = Box(new Vector3(0f, 10f, 0f), mass: 2f);
+        body.UseGravity = false;
+        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        Steps(1);
+        body.AddForceAtPosition(new Vector3(0f, 10f, 10f), body.WorldCenterOfMass + new Vector3(1f, 0f, 0f));
+        Steps(10);
+
+        Assert.Equal(0f, body.AngularVelocity.Magnitude, 5);
+        Assert.Equal(0f, body.Velocity.Y, 5);
+        Assert.Equal(10f / 2f * Dt, body.Velocity.Z, 4);
+    }
 }

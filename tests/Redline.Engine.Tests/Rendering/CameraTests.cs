@@ -113,7 +113,7 @@ public class CameraTests : EngineFixture
     }
 
     [Fact]
-    public void All_cameras_come_sorted_by_depth_and_a_new_runtime_forgets_them()
+    public void All_cameras_come_sorted_by_depth_and_a_new_runtime_forgets_them_and_the_render_settings()
     {
         Camera a = MakeCamera(Vector3.Zero, Quaternion.Identity);
         Camera b = MakeCamera(Vector3.Zero, Quaternion.Identity);
@@ -125,10 +125,15 @@ public class CameraTests : EngineFixture
         Camera.GetAllCameras(list);
         Assert.Equal([b, a, c], list);
 
+        RenderSettings.FogEndDistance = 5f;
+        Screen.SetSize(100, 100);
+
         _ = new EngineRuntime(new EngineOptions { DataPath = DataDir });
         Camera.GetAllCameras(list);
         Assert.Empty(list);
         Assert.Null(Camera.Main);
+        Assert.Equal(450f, RenderSettings.FogEndDistance);
+        Assert.Equal(1280, Screen.Width);
     }
 
     [Fact]

@@ -109,6 +109,21 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void A_quad_faces_a_camera_that_looks_along_plus_z()
+    {
+        Mesh quad = MeshBuilder.Quad(2f, 1f);
+        Vector3[] v = quad.Vertices;
+        int[] t = quad.Triangles;
+        Assert.Equal(2, t.Length / 3);
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            Assert.True(Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]).Z < 0f, "the quad faces away");
+        }
+
+        Assert.Equal(new Vector3(1f, 0.5f, 0f), quad.Bounds.Extents);
+    }
+
+    [Fact]
     public void Grid_strip_follows_the_height_function_and_tilts_its_normals()
     {
         Mesh slope = MeshBuilder.GridStrip(10f, 4f, 5, 2, (x, z) => 0.5f * x);

@@ -64,6 +64,23 @@ public class MeshTests
     }
 
     [Fact]
+    public void Only_index_and_vertex_count_changes_count_as_topology_changes()
+    {
+        Mesh mesh = Triangle();
+        int topology = mesh.TopologyVersion;
+        mesh.SetVertices([Vector3.Zero, Vector3.Up * 2f, Vector3.Right]);
+        mesh.RecalculateNormals();
+        mesh.SetColor(Color.Red);
+        Assert.Equal(topology, mesh.TopologyVersion);
+
+        mesh.SetVertices([Vector3.Zero, Vector3.Up, Vector3.Right, Vector3.One]);
+        Assert.True(mesh.TopologyVersion > topology);
+        topology = mesh.TopologyVersion;
+        mesh.Triangles = [0, 1, 3];
+        Assert.True(mesh.TopologyVersion > topology);
+    }
+
+    [Fact]
     public void Arrays_are_copies_both_ways()
     {
         Mesh mesh = Triangle();

@@ -132,6 +132,23 @@ public class RendererTests : EngineFixture
     }
 
     [Fact]
+    public void Destroyed_renderers_do_not_pile_up_in_a_long_headless_run()
+    {
+        Mesh box = MeshBuilder.Box(Vector3.One);
+        for (int round = 0; round < 20; round++)
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                EngineObject.Destroy(MakeRenderer(box, new Material(), Vector3.Zero).GameObject);
+            }
+
+            Frames(1);
+        }
+
+        Assert.True(RenderRegistry.Renderers.Count <= RenderRegistry.PruneEvery, $"{RenderRegistry.Renderers.Count} renderers kept");
+    }
+
+    [Fact]
     public void Instantiating_mesh_and_material_assets_makes_independent_copies()
     {
         Mesh mesh = MeshBuilder.Sphere(1f);

@@ -187,4 +187,31 @@ public class EventSystemTests : UiFixture
         Pointer(500f, 500f, false);
         Assert.False(EventSystem.Current.IsPointerOverGameObject());
     }
+
+    [Fact]
+    public void A_widget_destroyed_or_hidden_while_pressed_gets_nothing_more_and_nothing_breaks()
+    {
+        Canvas canvas = MakeCanvas("c");
+        PointerJournal gone = Place<PointerJournal>("gone", canvas.Transform, 0f, 0f, 100f, 100f);
+        PointerJournal hidden = Place<PointerJournal>("hidden", canvas.Transform, 200f, 0f, 100f, 100f);
+        Frames(1);
+
+        Pointer(50f, 50f, true);
+        EngineObject.Destroy(gone.GameObject);
+        Frames(1);
+        Pointer(60f, 50f, false);
+        Assert.Equal(new[] { "gone.Enter", "gone.Down" }, Events);
+
+        Events.Clear();
+        Pointer(250f, 50f, true);
+        hidden.GameObject.SetActive(false);
+        Pointer(250f, 50f, false);
+        Assert.Equal(new[] { "hidden.Enter", "hidden.Down" }, Events);
+
+        // The canvas still works for new presses.
+        hidden.GameObject.SetActive(true);
+        Events.Clear();
+        Tap(250f, 50f);
+        Assert.Contains("hidden.Click", Events);
+    }
 }

@@ -60,6 +60,7 @@ public class InputFieldTests : UiFixture
     [Theory]
     [InlineData(ContentType.IntegerNumber, 0, "-12a3", "-123")]
     [InlineData(ContentType.DecimalNumber, 0, "1.2.5", "1.25")]
+    [InlineData(ContentType.DecimalNumber, 0, "-0,5.1", "-0,51")]
     [InlineData(ContentType.Alphanumeric, 0, "a b-c", "abc")]
     [InlineData(ContentType.Standard, 4, "abcdef", "abcd")]
     public void Typed_characters_follow_the_content_type_and_limit(ContentType type, int limit, string typed, string expected)

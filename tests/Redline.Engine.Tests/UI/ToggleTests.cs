@@ -94,4 +94,25 @@ public class ToggleTests : UiFixture
         Tap(250f, 25f);
         Assert.Equal(new[] { "on False", "on True" }, calls);
     }
+
+    [Fact]
+    public void A_cloned_pair_works_with_its_own_group()
+    {
+        GameObject template = on.Transform.Parent!.GameObject;
+        template.SetActive(false);
+        GameObject copy = EngineObject.Instantiate(template);
+        copy.SetActive(true);
+        Frames(1);
+        Toggle copyOff = copy.Transform.Find("musicOff")!.GetComponent<Toggle>()!;
+        Toggle copyOn = copy.Transform.Find("musicOn")!.GetComponent<Toggle>()!;
+        Assert.NotSame(group, copyOff.Group);
+        Assert.Same(copyOff.Group, copyOn.Group);
+        Assert.True(copyOn.IsOn);
+
+        Tap(50f, 25f);
+        Assert.True(copyOff.IsOn);
+        Assert.False(copyOn.IsOn);
+        Assert.True(on.IsOn);
+        Assert.Empty(calls);
+    }
 }

@@ -61,4 +61,24 @@ public class VirtualTouchTests : UiFixture
         Assert.Contains("Brake.Down", PointerJournal.Events);
         Assert.Equal(2, Input.TouchCount);
     }
+
+    [Fact]
+    public void Unbinding_a_held_key_lifts_its_finger()
+    {
+        Canvas canvas = MakeCanvas("hud");
+        Place<PointerJournal>("Boost", canvas.Transform, 0f, 0f, 100f, 100f);
+        Place<PointerJournal>("Brake", canvas.Transform, 300f, 0f, 100f, 100f);
+        Input.VirtualTouches.Bind(KeyCode.LeftAlt, "Boost");
+        Input.VirtualTouches.Bind(KeyCode.S, "Brake");
+        Device.PressKey(KeyCode.LeftAlt);
+        Device.PressKey(KeyCode.S);
+        Frames(2);
+
+        Input.VirtualTouches.Unbind(KeyCode.LeftAlt);
+        Frames(1);
+        Assert.Equal(new[] { "Boost.Up", "Boost.Exit" }, PointerJournal.Events.Where(e => e.StartsWith("Boost.", StringComparison.Ordinal)).Skip(2));
+        Assert.DoesNotContain("Brake.Up", PointerJournal.Events);
+        Frames(1);
+        Assert.Equal(1, Input.TouchCount);
+    }
 }

@@ -1,3 +1,5 @@
+using Redline.Game.Frontend.Garage;
+
 namespace Redline.Game.Core.Entry;
 
 public partial class MainContextRoot
@@ -28,7 +30,7 @@ public partial class MainContextRoot
         // mediationBinder!.Bind<GameHUDView>().To<GameHUDMediator>();
         // mediationBinder!.Bind<PauseGameView>().To<PauseGameMediator>();
         // mediationBinder!.Bind<BikeSetupView>().To<BikeSetupMediator>();
-        // mediationBinder!.Bind<GarageBikesHolderView>().To<BikeVisualizerMediator>();
+        mediationBinder!.Bind<GarageBikesHolderView>().To<BikeVisualizerMediator>();
         // mediationBinder!.Bind<InGameScoreValueView>().To<InGameScoreValueMediator>();
         // mediationBinder!.Bind<AdsRewardView>().To<AdsRewardMediator>();
     }

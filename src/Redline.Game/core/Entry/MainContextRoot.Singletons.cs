@@ -3,6 +3,7 @@ using Redline.Game.Core.Executors;
 using Redline.Game.Core.Models;
 using Redline.Game.Core.Pools;
 using Redline.Game.Core.Settings;
+using Redline.Game.Frontend.Garage;
 using Redline.Game.Frontend.Screens;
 using Redline.Game.Frontend.Sound;
 
@@ -28,8 +29,8 @@ public partial class MainContextRoot
         injectionBinder.Bind<GameModel>().ToSingleton();
         injectionBinder.Bind<SettingsModel>().ToSingleton();
 
-        // 9. BikesGarageModel (garage data)
-        // injectionBinder.Bind<BikesGarageModel>().ToSingleton();
+        // 9.
+        injectionBinder.Bind<BikesGarageModel>().ToSingleton();
 
         // 10.
         injectionBinder.Bind<ISoundExecutor>().To<SoundExecutor>().ToSingleton();

@@ -34,23 +34,10 @@ public abstract class UIScreenShowCommand : BaseCommand
 
     public virtual GameObject? ShowScreenOverlay(string screenName)
     {
-        if (string.IsNullOrEmpty(screenName))
-        {
-            LogError(ERROR_SCREEN_NAME);
-            return null;
-        }
-
-        GameObject? template = LoadScreen(screenName);
-        if (template is null)
-        {
-            LogError(ERROR_TEMPLAATE);
-            return null;
-        }
-
-        GameObject? instance = InstanceScreen(template);
+        GameObject? template = TemplateFor(screenName);
+        GameObject? instance = template is null ? null : CheckedInstance(template);
         if (instance is null)
         {
-            LogError(ERROR_INSTANCE);
             return null;
         }
 
@@ -68,6 +55,37 @@ public abstract class UIScreenShowCommand : BaseCommand
 
     public virtual GameObject? ShowScreenWithCamera(string screenName)
     {
+        GameObject? template = TemplateFor(screenName);
+        if (template is null)
+        {
+            return null;
+        }
+
+        // Without a camera nothing is instanced.
+        Camera? camera = FindCamera();
+        if (camera is null)
+        {
+            LogError(ERROR_CAMERA);
+            return null;
+        }
+
+        GameObject? instance = CheckedInstance(template);
+        if (instance is null)
+        {
+            return null;
+        }
+
+        if (UpdateCanvasCameraSettings(instance, camera) is null)
+        {
+            LogError(ERROR_CANVAS);
+        }
+
+        return instance;
+    }
+
+    /// <summary>The template of a screen name, or none with the matching error logged.</summary>
+    private GameObject? TemplateFor(string screenName)
+    {
         if (string.IsNullOrEmpty(screenName))
         {
             LogError(ERROR_SCREEN_NAME);
@@ -78,26 +96,17 @@ public abstract class UIScreenShowCommand : BaseCommand
         if (template is null)
         {
             LogError(ERROR_TEMPLAATE);
-            return null;
         }
 
-        Camera? camera = FindCamera();
-        if (camera is null)
-        {
-            LogError(ERROR_CAMERA);
-            return null;
-        }
+        return template;
+    }
 
+    private GameObject? CheckedInstance(GameObject template)
+    {
         GameObject? instance = InstanceScreen(template);
         if (instance is null)
         {
             LogError(ERROR_INSTANCE);
-            return null;
-        }
-
-        if (UpdateCanvasCameraSettings(instance, camera) is null)
-        {
-            LogError(ERROR_CANVAS);
         }
 
         return instance;

@@ -1,0 +1,8 @@
+namespace Redline.Engine;
+
+/// <summary>How a texture is sampled between pixels.</summary>
+public enum FilterMode
+{
+    Point = 0,
+    Bilinear = 1,
+}

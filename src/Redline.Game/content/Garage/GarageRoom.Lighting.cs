@@ -1,0 +1,116 @@
+using Redline.Engine;
+
+namespace Redline.Game.Content.Garage;
+
+public sealed partial class GarageRoom
+{
+    /// <summary>The spotlights over the turntable (world positions of the lamp faces).</summary>
+    private static readonly Vector3[] SpotLamps =
+    {
+        new(-1.9f, 4.7f, -1.7f),
+        new(2.1f, 4.7f, -1.3f),
+        new(0.3f, 4.7f, 2.1f),
+    };
+
+    private static readonly float[] CeilingPanelRows = { -9f, -3f, 3f };
+
+    private void BuildLamps()
+    {
+        var housings = new PartBatch();
+        var glow = new PartBatch();
+        var beams = new PartBatch();
+
+        // Rail the spotlights hang from.
+        const float railY = 5.6f;
+        housings.Box(new Vector3(0.1f, railY, -1.5f), new Vector3(5.2f, 0.08f, 0.08f), GaragePalette.Steel);
+        housings.Box(new Vector3(0.3f, railY, 2.1f), new Vector3(2.4f, 0.08f, 0.08f), GaragePalette.Steel);
+        housings.Strut(new Vector3(0.1f, railY, -1.5f), new Vector3(0.1f, CeilingY, -1.5f), 0.03f, GaragePalette.Steel);
+        housings.Strut(new Vector3(0.3f, railY, 2.1f), new Vector3(0.3f, CeilingY, 2.1f), 0.03f, GaragePalette.Steel);
+        foreach (Vector3 lamp in SpotLamps)
+        {
+            Vector3 aim = (new Vector3(lamp.X * 0.15f, 0f, lamp.Z * 0.15f) - lamp).Normalized;
+            housings.Cylinder(lamp - aim * 0.2f, 0.17f, 0.4f, aim, GaragePalette.Steel, 16);
+            housings.Strut(lamp - aim * 0.3f, new Vector3(lamp.X, railY, lamp.Z), 0.025f, GaragePalette.Steel);
+            glow.Cylinder(lamp + aim * 0.005f, 0.14f, 0.01f, aim, GaragePalette.LampWarm, 16);
+
+            // A faint cone of light down to the stage.
+            Vector3 ground = lamp + aim * (lamp.Y / -aim.Y);
+            Vector3 axis = lamp - ground;
+            beams.Add(MeshBuilder.Frustum(1.05f, 0.14f, axis.Magnitude, 24, capped: false), (lamp + ground) * 0.5f,
+                Quaternion.FromToRotation(Vector3.Up, axis.Normalized), Vector3.One, GaragePalette.Beam);
+        }
+
+        // A soft pool of light on the stage around the turntable.
+        beams.Cylinder(new Vector3(0f, 0.001f, 0f), StageHalfDepth - 0.05f, 0.001f, Vector3.Up, GaragePalette.Pool, 40);
+
+        // Ceiling panels between the beams and neon strips along the back wall.
+        for (float x = -HallHalfLength + 9f; x < HallHalfLength; x += 9f)
+        {
+            foreach (float z in CeilingPanelRows)
+            {
+                glow.Box(new Vector3(x, CeilingY - 0.02f, z), new Vector3(3.2f, 0.04f, 0.3f), GaragePalette.LampCool);
+            }
+
+            glow.Box(new Vector3(x - 4.5f, 3.6f, BackWallZ - 0.42f), new Vector3(0.18f, 0.5f, 0.04f), GaragePalette.LampWarm);
+        }
+
+        for (float x = -HallHalfLength + 9f; x < HallHalfLength - 1f; x += 9f)
+        {
+            glow.Box(new Vector3(x, 4.9f, BackWallZ - 0.03f), new Vector3(7.4f, 0.06f, 0.04f), GaragePalette.LampNeon);
+        }
+
+        Sign(housings, glow);
+        Part("Spotlights", housings.Bake("Garage Lamp Housings"), materials.Surfaces);
+        Part("Lamps", glow.Bake("Garage Lamps"), materials.Lamps);
+        Part("Light Beams", beams.Bake("Garage Light Beams"), materials.Beams);
+    }
+
+    /// <summary>The garage's sign on the back wall behind the turntable: three slanted red bars over a warm line.</summary>
+    private static void Sign(PartBatch surfaces, PartBatch glow)
+    {
+        var centre = new Vector3(9f, 3.2f, BackWallZ - 0.04f);
+        surfaces.Box(centre, new Vector3(4.6f, 1.5f, 0.06f), new Color(0.06f, 0.06f, 0.07f));
+        surfaces.Box(centre + new Vector3(0f, 0f, 0.01f), new Vector3(4.8f, 1.7f, 0.05f), GaragePalette.Steel);
+        for (int i = 0; i < 3; i++)
+        {
+            glow.Box(centre + new Vector3(-0.9f + i * 0.9f, 0.12f, -0.04f), new Vector3(0.32f, 0.9f, 0.02f), GaragePalette.LampNeon,
+                Quaternion.Euler(0f, 0f, -24f));
+        }
+
+        glow.Box(centre + new Vector3(0f, -0.52f, -0.04f), new Vector3(3.6f, 0.07f, 0.02f), GaragePalette.LampWarm);
+    }
+
+    private void BuildLightAndCamera()
+    {
+        RenderSettings.AmbientSkyColor = GaragePalette.AmbientTop;
+        RenderSettings.AmbientEquatorColor = GaragePalette.AmbientSide;
+        RenderSettings.AmbientGroundColor = GaragePalette.AmbientBottom;
+        RenderSettings.Fog = true;
+        RenderSettings.FogColor = GaragePalette.Haze;
+        RenderSettings.FogStartDistance = 20f;
+        RenderSettings.FogEndDistance = 70f;
+        RenderSettings.SkyZenithColor = GaragePalette.Haze;
+        RenderSettings.SkyHorizonColor = GaragePalette.Haze;
+        RenderSettings.SkyGroundColor = GaragePalette.Haze;
+
+        var sun = new GameObject("Garage Light");
+        sun.Transform.SetParent(Root.Transform, false);
+        sun.Transform.Rotation = Quaternion.Euler(46f, 22f, 0f);
+        Sun = sun.AddComponent<Light>();
+        Sun.Type = LightType.Directional;
+        Sun.Color = GaragePalette.SunColor;
+        Sun.Intensity = 0.95f;
+        RenderSettings.Sun = Sun;
+
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.SetParent(Root.Transform, false);
+        cameraObject.Transform.Position = Root.Transform.TransformPoint(CameraPosition);
+        cameraObject.Transform.LookAt(Root.Transform.TransformPoint(CameraTarget), Vector3.Up);
+        Camera = cameraObject.AddComponent<Camera>();
+        Camera.FieldOfView = 45f;
+        Camera.NearClipPlane = 0.1f;
+        Camera.FarClipPlane = 150f;
+        Camera.ClearFlags = CameraClearFlags.SolidColor;
+        Camera.BackgroundColor = GaragePalette.Haze;
+    }
+}

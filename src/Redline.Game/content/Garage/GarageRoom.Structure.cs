@@ -1,0 +1,131 @@
+using Redline.Engine;
+
+namespace Redline.Game.Content.Garage;
+
+public sealed partial class GarageRoom
+{
+    private const float FrontZ = -16f;
+    private const float CeilingY = 6.5f;
+
+    private void BuildFloorAndStage()
+    {
+        var floor = new PartBatch();
+        float depth = BackWallZ - FrontZ;
+        floor.Box(new Vector3(0f, FloorY - 0.05f, (BackWallZ + FrontZ) * 0.5f), new Vector3(HallHalfLength * 2f, 0.1f, depth), GaragePalette.Floor);
+
+        // Concrete slab joints every 3 m.
+        for (float x = -HallHalfLength + 3f; x < HallHalfLength; x += 3f)
+        {
+            floor.Box(new Vector3(x, FloorY + 0.001f, (BackWallZ + FrontZ) * 0.5f), new Vector3(0.035f, 0.002f, depth), GaragePalette.FloorJoint);
+        }
+
+        for (float z = FrontZ + 3f; z < BackWallZ; z += 3f)
+        {
+            floor.Box(new Vector3(0f, FloorY + 0.001f, z), new Vector3(HallHalfLength * 2f, 0.002f, 0.035f), GaragePalette.FloorJoint);
+        }
+
+        // Painted walkway line in front of the stage.
+        floor.Box(new Vector3(0f, FloorY + 0.002f, -StageHalfDepth - 0.9f), new Vector3(HallHalfLength * 2f, 0.002f, 0.12f), GaragePalette.FloorPaint);
+        Part("Floor", floor.Bake("Garage Floor"), materials.Surfaces);
+
+        // The stage: a long low plinth whose top is the carousel's ground.
+        var stage = new PartBatch();
+        float height = -FloorY;
+        stage.Box(new Vector3(0f, FloorY + height * 0.5f, 0f), new Vector3(HallHalfLength * 2f, height, StageHalfDepth * 2f), GaragePalette.Stage);
+        stage.Box(new Vector3(0f, FloorY + 0.04f, -StageHalfDepth - 0.02f), new Vector3(HallHalfLength * 2f, 0.08f, 0.04f), GaragePalette.StageFace);
+        Part("Stage", stage.Bake("Garage Stage"), materials.Surfaces);
+
+        var strips = new PartBatch();
+        strips.Box(new Vector3(0f, -0.035f, -StageHalfDepth - 0.006f), new Vector3(HallHalfLength * 2f, 0.025f, 0.012f), GaragePalette.LampNeon);
+        strips.Box(new Vector3(0f, -0.035f, StageHalfDepth + 0.006f), new Vector3(HallHalfLength * 2f, 0.025f, 0.012f), GaragePalette.LampNeon);
+        Part("Stage Strips", strips.Bake("Garage Stage Strips"), materials.Lamps);
+
+        var carousel = new GameObject("Carousel Place");
+        carousel.Transform.SetParent(Root.Transform, false);
+        CarouselPlace = carousel.Transform;
+    }
+
+    private void BuildTurntable()
+    {
+        var ring = new PartBatch();
+        ring.Cylinder(new Vector3(0f, -0.005f, 0f), TurntableRadius + 0.08f, 0.012f, Vector3.Up, GaragePalette.LampWarm, 48);
+        Part("Turntable Ring", ring.Bake("Turntable Ring"), materials.Lamps);
+
+        var disc = new PartBatch();
+        disc.Cylinder(new Vector3(0f, -0.007f, 0f), TurntableRadius, 0.02f, Vector3.Up, GaragePalette.TurntableTop, 48);
+        disc.Cylinder(new Vector3(0f, -0.0065f, 0f), TurntableRadius * 0.94f, 0.02f, Vector3.Up, GaragePalette.TurntableGroove, 48);
+        disc.Cylinder(new Vector3(0f, -0.006f, 0f), TurntableRadius * 0.92f, 0.02f, Vector3.Up, GaragePalette.TurntableTop, 48);
+        for (int i = 0; i < 12; i++)
+        {
+            Quaternion turn = Quaternion.Euler(0f, i * 30f, 0f);
+            disc.Box(turn * new Vector3(0f, 0.0045f, TurntableRadius * 0.62f), new Vector3(0.025f, 0.001f, TurntableRadius * 0.56f), GaragePalette.TurntableGroove, turn);
+        }
+
+        GameObject top = Part("Turntable", disc.Bake("Turntable Disc"), materials.Surfaces);
+        top.AddComponent<TurntableFollower>();
+        Turntable = top.Transform;
+    }
+
+    private void BuildWalls()
+    {
+        var wall = new PartBatch();
+        float length = HallHalfLength * 2f;
+        float height = CeilingY - FloorY;
+        float z = BackWallZ + 0.15f;
+        wall.Box(new Vector3(0f, FloorY + 0.7f, z), new Vector3(length, 1.4f, 0.3f), GaragePalette.WallLower);
+        wall.Box(new Vector3(0f, FloorY + 1.4f + (height - 1.4f) * 0.5f, z + 0.02f), new Vector3(length, height - 1.4f, 0.3f), GaragePalette.WallUpper);
+        wall.Box(new Vector3(0f, FloorY + 1.47f, BackWallZ - 0.01f), new Vector3(length, 0.14f, 0.04f), GaragePalette.Accent);
+        wall.Box(new Vector3(0f, FloorY + 0.08f, BackWallZ - 0.02f), new Vector3(length, 0.16f, 0.05f), GaragePalette.Steel);
+        for (float x = -HallHalfLength + 1.5f; x < HallHalfLength; x += 3f)
+        {
+            wall.Box(new Vector3(x, FloorY + 1.55f + (height - 1.55f) * 0.5f, BackWallZ + 0.005f), new Vector3(0.04f, height - 1.55f, 0.02f), GaragePalette.WallSeam);
+        }
+
+        for (float x = -HallHalfLength + 4.5f; x < HallHalfLength; x += 9f)
+        {
+            wall.Box(new Vector3(x, FloorY + height * 0.5f, BackWallZ - 0.2f), new Vector3(0.55f, height, 0.4f), GaragePalette.Steel);
+        }
+
+        wall.Box(new Vector3(0f, CeilingY - 0.35f, BackWallZ - 0.25f), new Vector3(length, 0.5f, 0.5f), GaragePalette.Steel);
+        Door(wall, 18f);
+        Door(wall, -18f);
+
+        // The far end walls, lost in the haze.
+        for (int side = -1; side <= 1; side += 2)
+        {
+            wall.Box(new Vector3(side * (HallHalfLength + 0.15f), FloorY + height * 0.5f, (BackWallZ + FrontZ) * 0.5f),
+                new Vector3(0.3f, height, BackWallZ - FrontZ), GaragePalette.WallUpper);
+        }
+
+        Part("Walls", wall.Bake("Garage Walls"), materials.Surfaces);
+
+        var ceiling = new PartBatch();
+        ceiling.Box(new Vector3(0f, CeilingY + 0.05f, (BackWallZ + FrontZ) * 0.5f), new Vector3(length, 0.1f, BackWallZ - FrontZ), GaragePalette.Ceiling);
+        for (float x = -HallHalfLength + 4.5f; x < HallHalfLength; x += 9f)
+        {
+            ceiling.Box(new Vector3(x, CeilingY - 0.3f, (BackWallZ + FrontZ) * 0.5f), new Vector3(0.35f, 0.6f, BackWallZ - FrontZ), GaragePalette.Steel);
+        }
+
+        Part("Ceiling", ceiling.Bake("Garage Ceiling"), materials.Surfaces);
+    }
+
+    /// <summary>A roller door in the back wall centred on <paramref name="x"/>, with hazard stripes along its foot.</summary>
+    private static void Door(PartBatch wall, float x)
+    {
+        const float width = 5f;
+        const float height = 4.2f;
+        wall.Box(new Vector3(x, FloorY + height * 0.5f, BackWallZ - 0.03f), new Vector3(width, height, 0.04f), GaragePalette.DoorSteel);
+        for (float y = FloorY + 0.3f; y < FloorY + height; y += 0.3f)
+        {
+            wall.Box(new Vector3(x, y, BackWallZ - 0.055f), new Vector3(width - 0.1f, 0.035f, 0.02f), GaragePalette.WallSeam);
+        }
+
+        wall.Box(new Vector3(x, FloorY + height + 0.2f, BackWallZ - 0.12f), new Vector3(width + 0.6f, 0.4f, 0.2f), GaragePalette.Steel);
+        for (int i = 0; i < 10; i++)
+        {
+            float sx = x - width * 0.5f + 0.25f + i * 0.5f;
+            wall.Box(new Vector3(sx, FloorY + 0.12f, BackWallZ - 0.08f), new Vector3(0.25f, 0.24f, 0.02f), i % 2 == 0 ? GaragePalette.Hazard : GaragePalette.Rubber,
+                Quaternion.Euler(0f, 0f, 0f));
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using Redline.Engine;
+using Redline.Game.Frontend.Garage;
+
+namespace Redline.Game.Content.Garage;
+
+/// <summary>
+/// The garage scene's 3D room, built around the point where the showroom bike stands: a long hall with a low display
+/// stage along the world X axis (the line where the garage carousel lines its bikes up), a flush round turntable at
+/// the origin whose top is at y = 0, back walls with lamps and workshop props, hanging spotlights over the
+/// turntable, a warm sun, and the main camera looking at the turntable from the bike's front left, slightly above.
+/// Build it with the parent at the world origin: the garage places its bikes at world positions on that line.
+/// </summary>
+public sealed partial class GarageRoom
+{
+    /// <summary>Height of the hall's floor below the stage top (metres; the stage top and the turntable are at y = 0).</summary>
+    public const float FloorY = -0.30f;
+
+    /// <summary>Radius of the turntable disc in metres.</summary>
+    public const float TurntableRadius = 1.4f;
+
+    /// <summary>Half the depth of the display stage along Z in metres.</summary>
+    public const float StageHalfDepth = 1.9f;
+
+    /// <summary>Half the length of the hall along X in metres (the carousel row fits inside).</summary>
+    public const float HallHalfLength = 45f;
+
+    /// <summary>Z of the back wall's face in metres.</summary>
+    public const float BackWallZ = 7.5f;
+
+    /// <summary>Where the main camera stands and what it looks at (world, with the room at the origin).</summary>
+    public static readonly Vector3 CameraPosition = new(-2.75f, 1.3f, -2.15f);
+
+    public static readonly Vector3 CameraTarget = new(0.15f, 0.52f, 0.05f);
+
+    private readonly GarageRoomMaterials materials = new();
+
+    private GarageRoom(GameObject root) => Root = root;
+
+    /// <summary>The room's root object, "Garage Room".</summary>
+    public GameObject Root { get; }
+
+    /// <summary>The turntable disc (top at y = 0, centred on the origin); it turns with the holder given to <see cref="Attach"/>.</summary>
+    public Transform Turntable { get; private set; } = null!;
+
+    /// <summary>The empty place for the garage carousel: on the stage line at the origin.</summary>
+    public Transform CarouselPlace { get; private set; } = null!;
+
+    /// <summary>The room's camera, "Main Camera", tagged "MainCamera".</summary>
+    public Camera Camera { get; private set; } = null!;
+
+    /// <summary>The room's warm directional light (also <see cref="RenderSettings.Sun"/>).</summary>
+    public Light Sun { get; private set; } = null!;
+
+    /// <summary>
+    /// Builds the room under <paramref name="parent"/> (null: a scene root) and sets the scene's ambient light, fog
+    /// and sun. Call it while the garage scene builds.
+    /// </summary>
+    public static GarageRoom Build(Transform? parent)
+    {
+        var root = new GameObject("Garage Room");
+        if (parent is not null)
+        {
+            root.Transform.SetParent(parent, false);
+        }
+
+        var room = new GarageRoom(root);
+        room.BuildFloorAndStage();
+        room.BuildTurntable();
+        room.BuildWalls();
+        room.BuildProps();
+        room.BuildLamps();
+        room.BuildLightAndCamera();
+        return room;
+    }
+
+    /// <summary>
+    /// Makes the turntable disc turn with the holder view's showroom holder (<see cref="GarageBikesHolderView.CurrentBikeHolder"/>).
+    /// The holder view itself stays where its template put it, at the origin, where the disc is.
+    /// </summary>
+    public void Attach(GarageBikesHolderView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        GameObject? holder = view.CurrentBikeHolder;
+        Turntable.GetComponent<TurntableFollower>()!.target = holder ? holder!.Transform : null;
+    }
+
+    private GameObject Part(string name, Mesh mesh, Material material, Transform? parent = null)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent ?? Root.Transform, false);
+        go.AddComponent<MeshFilter>().SharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().SharedMaterial = material;
+        return go;
+    }
+}

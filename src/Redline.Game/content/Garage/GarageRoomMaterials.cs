@@ -1,0 +1,13 @@
+using Redline.Engine;
+
+namespace Redline.Game.Content.Garage;
+
+/// <summary>The room's few materials; its colours live in the baked meshes' vertices.</summary>
+internal sealed class GarageRoomMaterials
+{
+    public Material Surfaces { get; } = new("Garage Surfaces", Color.White);
+
+    public Material Lamps { get; } = new("Garage Lamps", Color.White, ShaderKind.Unlit);
+
+    public Material Beams { get; } = new("Garage Light Beams", Color.White, ShaderKind.Transparent);
+}

@@ -1,0 +1,80 @@
+using Redline.Engine;
+
+namespace Redline.Game.Content.Garage;
+
+/// <summary>
+/// Collects coloured primitive parts and bakes them into one mesh, so a whole prop (a bike body, a wall with its
+/// trim) draws with one renderer and one material; the colours live in the vertices.
+/// </summary>
+internal sealed class PartBatch
+{
+    private readonly Mesh unitBox = MeshBuilder.Box(Vector3.One);
+    private readonly Mesh unitSphere = MeshBuilder.Sphere(0.5f, 14, 10);
+    private readonly List<CombineInstance> parts = new();
+    private readonly Dictionary<int, Mesh> cylinders = new();
+
+    public int Count => parts.Count;
+
+    /// <summary>A box of <paramref name="size"/> (metres) centred on <paramref name="center"/>.</summary>
+    public PartBatch Box(Vector3 center, Vector3 size, Color color, Quaternion? rotation = null)
+    {
+        parts.Add(MeshBuilder.Place(unitBox, center, rotation ?? Quaternion.Identity, size, color));
+        return this;
+    }
+
+    /// <summary>An ellipsoid with the given diameters.</summary>
+    public PartBatch Ellipsoid(Vector3 center, Vector3 diameters, Color color, Quaternion? rotation = null)
+    {
+        parts.Add(MeshBuilder.Place(unitSphere, center, rotation ?? Quaternion.Identity, diameters, color));
+        return this;
+    }
+
+    /// <summary>A cylinder of <paramref name="radius"/> and <paramref name="length"/> along <paramref name="axis"/>.</summary>
+    public PartBatch Cylinder(Vector3 center, float radius, float length, Vector3 axis, Color color, int segments = 18)
+    {
+        Quaternion rotation = Quaternion.FromToRotation(Vector3.Up, axis.Normalized);
+        parts.Add(MeshBuilder.Place(UnitCylinder(segments), center, rotation, new Vector3(radius * 2f, length, radius * 2f), color));
+        return this;
+    }
+
+    /// <summary>A round bar from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public PartBatch Strut(Vector3 from, Vector3 to, float radius, Color color, int segments = 10)
+    {
+        Vector3 d = to - from;
+        return Cylinder((from + to) * 0.5f, radius, d.Magnitude, d, color, segments);
+    }
+
+    /// <summary>A square beam from <paramref name="from"/> to <paramref name="to"/>, <paramref name="width"/> by <paramref name="height"/>.</summary>
+    public PartBatch Beam(Vector3 from, Vector3 to, float width, float height, Color color)
+    {
+        Vector3 d = to - from;
+        Quaternion rotation = Quaternion.LookRotation(d.Normalized, Mathf.Abs(d.Normalized.Y) > 0.99f ? Vector3.Forward : Vector3.Up);
+        parts.Add(MeshBuilder.Place(unitBox, (from + to) * 0.5f, rotation, new Vector3(width, height, d.Magnitude), color));
+        return this;
+    }
+
+    /// <summary>Any mesh, placed.</summary>
+    public PartBatch Add(Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale, Color color)
+    {
+        parts.Add(MeshBuilder.Place(mesh, position, rotation, scale, color));
+        return this;
+    }
+
+    public Mesh Bake(string name)
+    {
+        Mesh mesh = MeshBuilder.Combine(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(parts));
+        mesh.Name = name;
+        return mesh;
+    }
+
+    private Mesh UnitCylinder(int segments)
+    {
+        if (!cylinders.TryGetValue(segments, out Mesh? mesh))
+        {
+            mesh = MeshBuilder.Cylinder(0.5f, 1f, segments);
+            cylinders[segments] = mesh;
+        }
+
+        return mesh;
+    }
+}

@@ -1,0 +1,134 @@
+using Redline.Engine;
+using Redline.Game.Content.Garage;
+using Redline.Game.Content.Scenes;
+using Redline.Game.Frontend.Garage;
+using Redline.Game.Frontend.Localization;
+using Redline.Game.Tests.Core;
+
+namespace Redline.Game.Tests.Content.Garage;
+
+public sealed class GarageRoomTests : GameFixture
+{
+    public override void Dispose()
+    {
+        GarageScene.BuildRoom = null; // a static hook: leave it as other tests expect it
+        base.Dispose();
+    }
+
+    private GarageRoom BuildInScene()
+    {
+        GarageRoom? room = null;
+        SceneManager.Register("RoomTest", -1, _ => room = GarageRoom.Build(null));
+        SceneManager.LoadScene("RoomTest");
+        Frames(2);
+        return room!;
+    }
+
+    [Fact]
+    public void The_main_camera_looks_at_the_turntable_from_the_bikes_front_left_slightly_above()
+    {
+        GarageRoom room = BuildInScene();
+
+        Camera main = Camera.Main!;
+        Assert.Same(room.Camera, main);
+        Assert.Equal("Main Camera", main.GameObject.Name);
+        Assert.Equal("MainCamera", main.GameObject.Tag);
+        Vector3 eye = main.Transform.Position;
+        Assert.True(eye.X < -1f && eye.Z < -1f, $"camera at {eye}: not in front (-X) and to the left (-Z) of the bike");
+        Assert.InRange(eye.Y, 0.8f, 2.5f);
+        Vector3 toStand = (new Vector3(0f, 0.5f, 0f) - eye).Normalized;
+        Assert.True(Vector3.Dot(main.Transform.Forward, toStand) > 0.99f, "the camera does not frame the stand");
+    }
+
+    [Fact]
+    public void The_room_is_lit_by_one_warm_directional_light_from_above()
+    {
+        GarageRoom room = BuildInScene();
+
+        Assert.Same(room.Sun, Light.FindSun());
+        Assert.Equal(LightType.Directional, room.Sun.Type);
+        Assert.True(room.Sun.Transform.Forward.Y < -0.5f, "the light does not come from above");
+        Assert.True(room.Sun.Color.R > room.Sun.Color.B, "the light is not warm");
+        Assert.True(RenderSettings.Fog);
+    }
+
+    [Fact]
+    public void The_turntable_top_is_flush_at_the_origin_and_turns_with_the_attached_showroom_holder()
+    {
+        GarageRoom room = BuildInScene();
+        Bounds disc = room.Turntable.GetComponent<MeshRenderer>()!.Bounds;
+        Assert.InRange(disc.Max.Y, 0f, 0.01f);
+        Assert.True(disc.Center.Magnitude < 0.01f);
+
+        GarageBikesHolderTemplate.Register();
+        var view = EngineObject.Instantiate(Resources.Load<GameObject>(GarageBikesHolderView.TemplatePath)!).GetComponent<GarageBikesHolderView>()!;
+        room.Attach(view);
+        view.CurrentBikeHolder!.Transform.Rotation = Quaternion.Euler(0f, 40f, 0f);
+        Frames(1);
+
+        Assert.True(Quaternion.Angle(Quaternion.Euler(0f, 40f, 0f), room.Turntable.Rotation) < 0.1f);
+
+        view.CurrentBikeHolder.SetActive(false); // the garage screen hides the showroom; the stand stays
+        Frames(1);
+        Assert.True(room.Turntable.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Without_attach_the_disc_finds_the_holder_view_created_when_the_garage_starts()
+    {
+        GarageRoom room = BuildInScene();
+        GarageBikesHolderTemplate.Register();
+        Frames(5);
+
+        var view = EngineObject.Instantiate(Resources.Load<GameObject>(GarageBikesHolderView.TemplatePath)!,
+            Vector3.Zero, Quaternion.Identity).GetComponent<GarageBikesHolderView>()!;
+        view.CurrentBikeHolder!.Transform.Rotation = Quaternion.Euler(0f, -75f, 0f);
+        Runtime.StepSeconds(1f);
+
+        Assert.True(Quaternion.Angle(Quaternion.Euler(0f, -75f, 0f), room.Turntable.Rotation) < 0.1f);
+    }
+
+    [Fact]
+    public void The_garage_scene_builds_the_room_once_the_garage_content_is_installed()
+    {
+        GarageScene.Register();
+        GarageContent.Install();
+        SceneManager.LoadScene("Garage");
+        Frames(2);
+
+        Assert.NotNull(GameObject.Find("Garage Room"));
+        Assert.Equal("Main Camera", Camera.Main!.GameObject.Name);
+        Assert.Single(EngineObject.FindObjectsOfType<Camera>());
+        Assert.NotNull(Resources.Load<GameObject>(GarageBikesHolderView.TemplatePath));
+        Assert.NotNull(LocalizedManager.Instance);
+    }
+
+    [Fact]
+    public void Nothing_solid_stands_in_the_carousel_row_and_the_stage_carries_it_end_to_end()
+    {
+        GarageRoom room = BuildInScene();
+
+        // Seven bikes 5.6 m apart either side of the origin, up to 2.5 m long, 1.5 m tall.
+        var row = new Bounds(new Vector3(0f, 0.8f, 0f), new Vector3(2f * (6 * 5.6f + 1.5f), 1.5f, 1.6f));
+        foreach (MeshRenderer r in room.Root.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (r.SharedMaterial!.Kind == ShaderKind.Transparent)
+            {
+                continue;
+            }
+
+            // The room's meshes are baked from many parts, so look at their corners, not their overall bounds.
+            Matrix4x4 toWorld = r.Transform.LocalToWorldMatrix;
+            foreach (Vector3 v in r.GetComponent<MeshFilter>()!.SharedMesh!.Vertices)
+            {
+                Vector3 p = toWorld.MultiplyPoint3x4(v);
+                Assert.False(row.Contains(p), $"{r.GameObject.Name} reaches into the carousel row at {p}");
+            }
+        }
+
+        Bounds stage = room.Root.Transform.Find("Stage")!.GetComponent<MeshRenderer>()!.Bounds;
+        Assert.InRange(stage.Max.Y, -0.001f, 0.001f);
+        Assert.True(stage.Min.X < row.Min.X && stage.Max.X > row.Max.X);
+        Assert.True(stage.Min.Z < -0.8f && stage.Max.Z > 0.8f);
+    }
+}
