@@ -110,6 +110,23 @@ public class VehicleTuningsTests : VehicleTestBase
     }
 
     [Fact]
+    public void Every_traffic_type_of_the_enumeration_has_a_shipped_tuning()
+    {
+        foreach (Redline.Game.Ride.Traffic.TrafficAIType type in Enum.GetValues<Redline.Game.Ride.Traffic.TrafficAIType>())
+        {
+            if (type == Redline.Game.Ride.Traffic.TrafficAIType.None)
+            {
+                continue;
+            }
+
+            Assert.Equal(type.ToString(), VehicleTunings.LoadTraffic(type).VehicleName);
+        }
+
+        Assert.Empty(Log.Lines);
+        Assert.Equal(Enum.GetValues<Redline.Game.Ride.Traffic.TrafficAIType>().Length - 1, VehicleTunings.TrafficTypeNames.Length);
+    }
+
+    [Fact]
     public void Traffic_types_have_distinct_shapes()
     {
         var styles = new HashSet<string>();

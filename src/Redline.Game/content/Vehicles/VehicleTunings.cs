@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Game.Content.Data;
+using Redline.Game.Ride.Traffic;
 
 namespace Redline.Game.Content.Vehicles;
 
@@ -23,6 +24,18 @@ public static class VehicleTunings
 
     /// <summary>The tuning of a traffic car type (for example "GMS_4x4").</summary>
     public static VehicleTuning LoadTraffic(string type) => Load(TrafficPath(type), type, isBike: false);
+
+    /// <summary>The tuning of a traffic type; <see cref="TrafficAIType.None"/> has none and gets the built-in car.</summary>
+    public static VehicleTuning LoadTraffic(TrafficAIType type)
+    {
+        if (type == TrafficAIType.None)
+        {
+            Debug.LogWarning("Vehicle tuning for traffic type None asked; using the built-in one");
+            return Fallback("None", isBike: false);
+        }
+
+        return LoadTraffic(type.ToString());
+    }
 
     private static VehicleTuning Load(string relativePath, string name, bool isBike)
     {
