@@ -86,19 +86,23 @@ public class BikeRideTests : VehicleWorld
     }
 
     [Theory]
-    [InlineData(-1f)]
-    [InlineData(1f)]
-    public void Steering_builds_a_yaw_rate_and_a_lean_into_the_turn(float side)
+    [InlineData(-1f, "bike_2", 20f)]
+    [InlineData(1f, "bike_2", 20f)]
+    [InlineData(-1f, "bike_5", 14f)]
+    [InlineData(1f, "bike_7", 40f)]
+    public void Steering_builds_a_yaw_rate_and_a_lean_into_the_turn(float side, string name, float speed)
     {
-        var (bike, control) = Bike("bike_2");
-        RideUpTo(bike, control, 20f);
+        var (bike, control) = Bike(name);
+        RideUpTo(bike, control, speed);
         control.Horizontal = side;
         Seconds(3f);
 
         // Steering left (-1) turns the heading left (negative yaw rate) and leans left (positive lean).
         float yawRate = bike.RB.AngularVelocity.Y;
         Assert.True(yawRate * side > 0.1f, "yaw rate " + yawRate + " follows the steering");
-        Assert.True(bike.CurrentLean * -side > 5f, "lean " + bike.CurrentLean + " is into the turn");
+        // The lean follows the slide angle, which is smaller in a tight slow turn.
+        float minLean = speed < 18f ? 3f : 5f;
+        Assert.True(bike.CurrentLean * -side > minLean, name + " lean " + bike.CurrentLean + " is into the turn, yaw " + bike.RB.AngularVelocity.Y + " va " + bike.VelocityAngle);
         Assert.True(MathF.Abs(bike.CurrentLean) < 45f, "lean stays rideable");
         Assert.False(bike.InCrash);
         Assert.Equal(0, BodyContacts);
@@ -106,7 +110,7 @@ public class BikeRideTests : VehicleWorld
         control.Horizontal = -side;
         Seconds(3f);
         Assert.True(bike.RB.AngularVelocity.Y * -side > 0.1f, "the turn reverses");
-        Assert.True(bike.CurrentLean * side > 5f, "and the lean follows");
+        Assert.True(bike.CurrentLean * side > minLean, name + " lean follows: " + bike.CurrentLean + " yaw " + bike.RB.AngularVelocity.Y + " va " + bike.VelocityAngle + " v " + bike.CurrentSpeed);
         Assert.False(bike.InCrash);
         Assert.Equal(0, BodyContacts);
     }
