@@ -92,6 +92,50 @@ public class BikeDriveTests : VehicleWorld
         Assert.False(bike.BlockControl);
     }
 
+    [Fact]
+    public void Holding_the_brake_at_a_standstill_backs_the_bike_up_at_its_reverse_speed()
+    {
+        var (bike, control) = Bike("bike_4");
+        control.Acceleration = 1f;
+        Frames(30);
+        control.Acceleration = 0f;
+        Seconds(1f);
+        control.BrakeReverse = 1f;
+        Seconds(3f);
+        Assert.Equal(-1, bike.CurrentGear);
+        float backward = bike.Transform.InverseTransformDirection(bike.RB.Velocity).Z;
+        Assert.Equal(-bike.Bike.TargetReverseSpeed, backward, 1);
+        Assert.False(bike.InCrash);
+        // Backing up the slide angle reads near ±180, so the lean target is the slow-speed lean to one side or the
+        // other; the bike stays up.
+        Assert.True(MathF.Abs(bike.RollAngle) < bike.Bike.SpeedRollAngle.Evaluate(bike.Bike.TargetReverseSpeed) + 2f, "upright backing up, roll " + bike.RollAngle);
+    }
+
+    [Theory]
+    [MemberData(nameof(Bikes))]
+    public void The_body_clears_the_road_at_full_lean(string name)
+    {
+        // Rotate the body boxes about the tyres' contact line by the largest lean the curve asks for, with the
+        // wheels shifted inward as the roll control does and the suspension fully compressed.
+        VehicleTuning t = VehicleTunings.LoadBike(name);
+        float lean = 0f;
+        foreach (Keyframe key in t.Bike!.SpeedRollAngle.Keys)
+        {
+            lean = MathF.Max(lean, key.Value);
+        }
+
+        float sag = t.Wheels[1].SuspensionDistance * (1f - t.Wheels[1].TargetPosition);
+        float shift = t.Bike.WheelOffsetInMaxRoll * lean / 90f;
+        foreach (BoxTuning box in t.Body.Colliders)
+        {
+            float bottom = box.Center.Y - box.Size.Y * 0.5f - sag;
+            float halfWidth = box.Size.X * 0.5f + shift;
+            float rad = lean * Mathf.Deg2Rad;
+            float lowest = bottom * MathF.Cos(rad) - halfWidth * MathF.Sin(rad);
+            Assert.True(lowest > 0.03f, name + " " + box.Name + " clears the road at " + lean + " degrees by " + lowest);
+        }
+    }
+
     private sealed class RideView : IBikeRideView
     {
         public int LayDowns { get; private set; }
