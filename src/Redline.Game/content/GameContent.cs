@@ -20,6 +20,7 @@ public static class GameContent
         SoundContent.Register();
         ServicesTemplate.Register();
         GameSettingsContent.Register();
+        Vehicles.VehicleContent.Register();
         PreloaderScreen.Register();
         StartScene.Register();
         GarageScene.Register();
