@@ -9,7 +9,7 @@ namespace Redline.Game.Content.Vehicles.TestScene;
 /// <summary>
 /// A straight road to try the vehicles on: a bike bound to the player's input holder (keys drive it), the six
 /// traffic types parked on the shoulder, the chase camera rig, the bike's engine running, and the sun. "VehicleTestScripted" is the same road with the
-/// keys pressed by a script (throttle, then a left turn, then straight on), for headless runs and screenshots.
+/// keys pressed by a script (throttle, then a left turn, then straight on), for headless runs and screenshots (the script drives the bike's controls directly).
 /// </summary>
 public static class VehicleTestScene
 {
@@ -83,10 +83,10 @@ public static class VehicleTestScene
             return;
         }
 
-        bike.StartEngine();
+        bike.GameObject.AddComponent<StartEngineOnLoad>();
         if (scripted)
         {
-            new GameObject("RideScript").AddComponent<TestRideScript>();
+            new GameObject("RideScript").AddComponent<TestRideScript>().Car = bike;
         }
     }
 
