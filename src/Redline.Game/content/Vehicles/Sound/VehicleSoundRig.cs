@@ -14,6 +14,11 @@ public static class VehicleSoundRig
 {
     public const string SoundObjectName = "Sound";
 
+    private static readonly GroundType[] Grounds =
+    {
+        GroundType.Asphalt, GroundType.Ground, GroundType.Sand, GroundType.Gravel, GroundType.Dirt, GroundType.Desert,
+    };
+
     private static AudioMixer? fallbackMixer;
 
     static VehicleSoundRig() => EngineRuntime.Created += static _ => fallbackMixer = null;
@@ -54,13 +59,14 @@ public static class VehicleSoundRig
         sfx.MaxEnginePitch = isBike ? 2f : 1.4f;
 
         sfx.WheelsEffectSourceRef = Source(holder, "Wheels", clips.Rolling(GroundType.Asphalt), loop: true, playOnAwake: false, volume: 0f);
-        foreach (GroundType type in Enum.GetValues<GroundType>())
+        // Asphalt first: the template's clip picks its record, and a ground type without a record borrows the first.
+        for (int i = 0; i < Grounds.Length; i++)
         {
             sfx.GroundSounds.Add(new VehicleSFX.GroundSound
             {
-                GroundType = type,
-                IdleGroundClip = clips.Rolling(type),
-                SlipGroundClip = clips.Slip(type),
+                GroundType = Grounds[i],
+                IdleGroundClip = clips.Rolling(Grounds[i]),
+                SlipGroundClip = clips.Slip(Grounds[i]),
             });
         }
 
