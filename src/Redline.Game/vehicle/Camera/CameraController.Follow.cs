@@ -29,6 +29,9 @@ public partial class CameraController
         FollowStep(Car, ActivePreset);
     }
 
+    /// <summary>Runs the follow step at once (tests and tools; the rig runs it itself after each frame's updates).</summary>
+    internal void FollowNow() => LateUpdate();
+
     /// <summary>The follow step after each frame's updates: orbit, pivots, position, field of view, obstacles, shake.</summary>
     private void FollowStep(CarController car, CameraPreset preset)
     {

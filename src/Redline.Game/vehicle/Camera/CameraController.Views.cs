@@ -139,20 +139,23 @@ public partial class CameraController
 
         Vector3 targetPosition = preset.GetLocalPosition(TargetSize);
         Quaternion targetRotation = preset.GetLocalRotation(TargetSize);
+        // The move works on the pose itself (LocalCameraPos), not on the mount, which also carries the g-force and
+        // shake offsets: measured on the mount, a move under a changing speed would never arrive.
+        LocalCameraPos = mount.LocalPosition;
         while (true)
         {
-            if ((mount.LocalPosition - targetPosition).SqrMagnitude < 1e-10f
+            if ((LocalCameraPos - targetPosition).SqrMagnitude < 1e-10f
                 && Mathf.Abs(Quaternion.Dot(mount.LocalRotation, targetRotation)) > 0.999999f)
             {
-                RayDistance = mount.LocalPosition.Magnitude + DistanceToObstacle;
+                RayDistance = LocalCameraPos.Magnitude + DistanceToObstacle;
                 SoftMoveCameraRoutine = null;
                 yield break;
             }
 
             float f = Time.DeltaTime * ChangeCameraSpeed;
-            mount.LocalPosition = Vector3.Lerp(mount.LocalPosition, targetPosition, Mathf.Clamp01(f));
+            LocalCameraPos = Vector3.Lerp(LocalCameraPos, targetPosition, Mathf.Clamp01(f));
+            mount.LocalPosition = LocalCameraPos;
             mount.LocalRotation = Quaternion.Lerp(mount.LocalRotation, targetRotation, f);
-            LocalCameraPos = mount.LocalPosition;
             RayDistance = LocalCameraPos.Magnitude + DistanceToObstacle;
             if (!needCheckObstacles || !CheckObstacles())
             {
