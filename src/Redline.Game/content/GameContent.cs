@@ -19,6 +19,7 @@ public static class GameContent
         ServicesTemplate.Register();
         GameSettingsContent.Register();
         PreloaderScreen.Register();
+        MenuScreens.Register();
         StartScene.Register();
         GarageScene.Register();
         GarageContent.Install();
