@@ -30,7 +30,7 @@ public static class AdsRewardScreen
 
         RectTransform amount = UiKit.Place(card, "Amount", MenuKit.Centre, new Vector2(0f, 10f), new Vector2(420f, 110f));
         MenuKit.Icon(amount, "CoinIcon", MenuIcons.Coin, new Vector2(0f, 0.5f), new Vector2(70f, 0f), 84f, Color.White);
-        view.rewardCoinsAmount = UiKit.Label(UiKit.Rect(amount, "RewardCoinsAmount", Vector2.Zero, Vector2.One, new Vector2(130f, 0f), Vector2.Zero), "0", 80f, UiKit.Gold, TextAnchor.MiddleLeft, bold: true);
+        view.rewardCoinsAmount = MenuKit.Number(UiKit.Label(UiKit.Rect(amount, "RewardCoinsAmount", Vector2.Zero, Vector2.One, new Vector2(130f, 0f), Vector2.Zero), "0", 80f, UiKit.Gold, TextAnchor.MiddleLeft, bold: true));
 
         view.claimBtn = MenuKit.TextButton(card, "ClaimBtn", "CLAIM", MenuKit.BottomCentre, new Vector2(0f, 34f), new Vector2(340f, 96f), UiKit.Accent, 42f, MenuKit.BottomCentre);
         MenuKit.Icon(view.claimBtn.Transform, "VideoIcon", MenuIcons.Video, new Vector2(0f, 0.5f), new Vector2(52f, 0f), 44f, UiKit.TextLight);

@@ -58,6 +58,6 @@ public static class MainMenuScreen
         MenuKit.Icon(rt, "VideoIcon", MenuIcons.Video, new Vector2(0f, 0.5f), new Vector2(42f, 0f), 44f, UiKit.TextLight);
         UiKit.Label(UiKit.Place(rt, "Free", new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(100f, 40f), new Vector2(0f, 0.5f)), "FREE", 24f, UiKit.TextLight, TextAnchor.MiddleLeft, bold: true);
         MenuKit.Icon(rt, "CoinIcon", MenuIcons.Coin, new Vector2(1f, 0.5f), new Vector2(-34f, 0f), 36f, Color.White);
-        view.adsRewardAmount = UiKit.Label(UiKit.Place(rt, "Amount", new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(120f, 44f), new Vector2(1f, 0.5f)), "0", 32f, UiKit.Gold, TextAnchor.MiddleRight, bold: true);
+        view.adsRewardAmount = MenuKit.Number(UiKit.Label(UiKit.Place(rt, "Amount", new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(120f, 44f), new Vector2(1f, 0.5f)), "0", 32f, UiKit.Gold, TextAnchor.MiddleRight, bold: true));
     }
 }

@@ -46,6 +46,14 @@ public static class MenuIcons
         .Add(ShapeElement.RoundedRectangle(new Rect(0.04f, 0.16f, 0.92f, 0.68f), 0.3f, Color.White))
         .Add(ShapeElement.Triangle(new Vector2(0.40f, 0.32f), new Vector2(0.40f, 0.68f), new Vector2(0.68f, 0.5f), UiKit.Accent));
 
+    /// <summary>A road running into the distance with a dashed centre line (map cards).</summary>
+    public static Sprite Road { get; } = new Sprite("Road")
+        .Add(ShapeElement.Triangle(new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.56f, 1f), new Color(0.16f, 0.17f, 0.19f)))
+        .Add(ShapeElement.Triangle(new Vector2(0f, 0f), new Vector2(0.56f, 1f), new Vector2(0.44f, 1f), new Color(0.16f, 0.17f, 0.19f)))
+        .Add(ShapeElement.Line(new Vector2(0.5f, 0.04f), new Vector2(0.5f, 0.24f), 0.05f, Color.White))
+        .Add(ShapeElement.Line(new Vector2(0.5f, 0.40f), new Vector2(0.5f, 0.54f), 0.04f, Color.White))
+        .Add(ShapeElement.Line(new Vector2(0.5f, 0.68f), new Vector2(0.5f, 0.78f), 0.03f, Color.White));
+
     private static Sprite BuildStar()
     {
         var star = new Sprite("Star");

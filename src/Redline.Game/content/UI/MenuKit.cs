@@ -65,11 +65,18 @@ public static class MenuKit
     /// <summary>The purse badge in the top-right corner; returns its number label.</summary>
     public static UIText CoinBadge(Transform parent, Vector2? position = null)
     {
-        RectTransform badge = UiKit.Place(parent, "Coins", TopRight, position ?? new Vector2(-Margin, -Margin), new Vector2(300f, 72f), TopRight);
+        RectTransform badge = UiKit.Place(parent, "Coins", TopRight, position ?? new Vector2(-Margin, -Margin), new Vector2(320f, 72f), TopRight);
         UiKit.Image(badge, UiKit.Panel, cornerRadius: 36f).RaycastTarget = false;
         Icon(badge, "CoinIcon", MenuIcons.Coin, new Vector2(0f, 0.5f), new Vector2(44f, 0f), 48f, Color.White);
         RectTransform text = UiKit.Rect(badge, "CoinsTxt", Vector2.Zero, Vector2.One, new Vector2(76f, 0f), new Vector2(-24f, 0f));
-        return UiKit.Label(text, "0", 40f, UiKit.TextLight, TextAnchor.MiddleRight, bold: true);
+        return Number(UiKit.Label(text, "0", 40f, UiKit.TextLight, TextAnchor.MiddleRight, bold: true));
+    }
+
+    /// <summary>A number label that never wraps (a long purse runs past its box instead of breaking in two).</summary>
+    public static UIText Number(UIText label)
+    {
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        return label;
     }
 
     /// <summary>A transparent area over the whole screen that takes drags; put it first so buttons lie above it.</summary>

@@ -65,14 +65,14 @@ public static class SelectMapScreen
         Image selected = UiKit.Image(UiKit.Stretch(card, "Selected"), UiKit.Accent, cornerRadius: 24f);
         selected.RaycastTarget = false;
         RectTransform inner = UiKit.Rect(card, "Inner", Vector2.Zero, Vector2.One, new Vector2(6f, 6f), new Vector2(-6f, -6f));
-        UiKit.Image(inner, UiKit.Panel, cornerRadius: 20f).RaycastTarget = false;
+        UiKit.Image(inner, new Color(UiKit.Panel.R, UiKit.Panel.G, UiKit.Panel.B, 1f), cornerRadius: 20f).RaycastTarget = false;
 
         RectTransform swatch = UiKit.Rect(inner, "Swatch", new Vector2(0f, 0.36f), Vector2.One, new Vector2(12f, 0f), new Vector2(-12f, -12f));
         UiKit.Image(swatch, sky, cornerRadius: 14f).RaycastTarget = false;
         RectTransform land = UiKit.Rect(swatch, "Ground", Vector2.Zero, new Vector2(1f, 0.42f), Vector2.Zero, Vector2.Zero);
         UiKit.Image(land, ground, cornerRadius: 14f).RaycastTarget = false;
-        RectTransform road = UiKit.Place(swatch, "Road", new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(54f, 76f), new Vector2(0.5f, 0f));
-        UiKit.Image(road, new Color(0.16f, 0.17f, 0.19f)).RaycastTarget = false;
+        RectTransform road = UiKit.Place(swatch, "Road", new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(150f, 88f), new Vector2(0.5f, 0f));
+        UiKit.Image(road, Color.White, sprite: MenuIcons.Road).RaycastTarget = false;
 
         map.mapName = UiKit.Label(UiKit.Rect(inner, "MapName", new Vector2(0f, 0.18f), new Vector2(1f, 0.36f), Vector2.Zero, Vector2.Zero), id.ToUpperInvariant(), 32f, UiKit.TextLight, TextAnchor.MiddleCenter, bold: true);
 
@@ -82,7 +82,7 @@ public static class SelectMapScreen
         toggle.Group = group;
         map.mapToggle = toggle;
 
-        map.locked = MenuKit.Icon(swatch, "Locked", MenuIcons.Lock, MenuKit.Centre, new Vector2(0f, 10f), 64f, UiKit.TextLight);
+        map.locked = MenuKit.Icon(swatch, "Locked", MenuIcons.Lock, MenuKit.Centre, new Vector2(0f, 34f), 60f, UiKit.TextLight);
         map.comingSoon = UiKit.Label(UiKit.Place(swatch, "ComingSoon", MenuKit.Centre, Vector2.Zero, new Vector2(220f, 56f)), "SOON", 40f, UiKit.TextLight, TextAnchor.MiddleCenter, bold: true);
         map.locked.GameObject.SetActive(false);
 
@@ -91,6 +91,7 @@ public static class SelectMapScreen
         map.buyBtn = buy.GameObject.AddComponent<Button>();
         MenuKit.Icon(buy, "CoinIcon", MenuIcons.Coin, new Vector2(0f, 0.5f), new Vector2(30f, 0f), 32f, Color.White);
         map.buyCost = UiKit.Label(UiKit.Rect(buy, "BuyCost", Vector2.Zero, Vector2.One, new Vector2(52f, 0f), new Vector2(-12f, 0f)), "0", 30f, UiKit.TextLight, TextAnchor.MiddleCenter, bold: true);
+        MenuKit.Number(map.buyCost);
 
         // A card the map list does not mention stays announced, not playable.
         buy.GameObject.SetActive(false);
