@@ -5,6 +5,8 @@ using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Settings;
 using Redline.Game.Content.Templates;
 using Redline.Game.Content.UI;
+using Redline.Game.Content.UI.Ads;
+using Redline.Game.Services.Platform;
 using Redline.Game.Services.RemoteConfig;
 
 namespace Redline.Game.Content;
@@ -16,6 +18,8 @@ public static class GameContent
     public static void Install()
     {
         ShippedTextResources.Install();
+        // Ads show on the game's own labelled overlay instead of the headless one.
+        PlatformServices.Install(adPresenter: new AdOverlayPresenter());
         ServicesTemplate.Register();
         GameSettingsContent.Register();
         PreloaderScreen.Register();
