@@ -3,6 +3,7 @@ using Redline.Game.Content.Data;
 using Redline.Game.Content.Garage;
 using Redline.Game.Content.Scenes;
 using Redline.Game.Content.Settings;
+using Redline.Game.Content.Sound;
 using Redline.Game.Content.Templates;
 using Redline.Game.Content.UI;
 using Redline.Game.Content.UI.Ads;
@@ -20,8 +21,10 @@ public static class GameContent
         ShippedTextResources.Install();
         // Ads show on the game's own labelled overlay instead of the headless one.
         PlatformServices.Install(adPresenter: new AdOverlayPresenter());
+        SoundContent.Register();
         ServicesTemplate.Register();
         GameSettingsContent.Register();
+        Vehicles.VehicleContent.Register();
         PreloaderScreen.Register();
         StartScene.Register();
         GarageScene.Register();

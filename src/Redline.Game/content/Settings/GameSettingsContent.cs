@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Game.Core.Data;
+using Redline.Game.Content.Sound;
 using Redline.Game.Core.Models;
 
 namespace Redline.Game.Content.Settings;
@@ -20,6 +21,9 @@ public static class GameSettingsContent
         model.waitForSecondBeforeGameOverScreen = 2f;
         model.minDistanceBetweenCar = 25;
         model.precacheCountForOneTrafficType = 6;
+
+        // Loaded before the settings step, whose sound switches reach the controller through its singleton lookup.
+        model.soundControllerTemplate = SoundContent.LoadTemplate();
         Filling?.Invoke(model);
         return asset;
     }
