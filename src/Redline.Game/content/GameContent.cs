@@ -7,6 +7,7 @@ using Redline.Game.Content.Sound;
 using Redline.Game.Content.Templates;
 using Redline.Game.Content.UI;
 using Redline.Game.Content.UI.Ads;
+using Redline.Game.Content.UI.Review;
 using Redline.Game.Services.Platform;
 using Redline.Game.Services.RemoteConfig;
 
@@ -19,8 +20,8 @@ public static class GameContent
     public static void Install()
     {
         ShippedTextResources.Install();
-        // Ads show on the game's own labelled overlay instead of the headless one.
-        PlatformServices.Install(adPresenter: new AdOverlayPresenter());
+        // Ads and the review dialog are drawn with the game's UI instead of the headless stand-ins.
+        PlatformServices.Install(adPresenter: new AdOverlayPresenter(), reviewDialog: new ReviewDialogPresenter());
         SoundContent.Register();
         ServicesTemplate.Register();
         GameSettingsContent.Register();
