@@ -10,6 +10,12 @@ public sealed class XvfbDisplay : IDisposable
 {
     private const string XvfbPath = "/usr/bin/Xvfb";
     private const int SigTerm = 15;
+
+    private const string Watchdog =
+        "\"$1\" \"$2\" -screen 0 1280x720x24 -nolisten tcp & x=$!; " +
+        "trap 'kill $x 2>/dev/null; exit 0' INT TERM; " +
+        "while kill -0 \"$3\" 2>/dev/null && kill -0 $x 2>/dev/null; do sleep 0.5; done; " +
+        "kill $x 2>/dev/null";
     private readonly Process? server;
 
     public XvfbDisplay()
@@ -29,12 +35,20 @@ public sealed class XvfbDisplay : IDisposable
                 continue;
             }
 
-            var start = new ProcessStartInfo(xvfb, $":{number} -screen 0 1280x720x24 -nolisten tcp")
+            // A small shell keeps watch: it stops Xvfb when this test process ends, even by a crash that never
+            // reaches Dispose, and ends itself when Xvfb cannot start (the display was taken meanwhile).
+            var start = new ProcessStartInfo("/bin/sh")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
                 UseShellExecute = false,
             };
+            start.ArgumentList.Add("-c");
+            start.ArgumentList.Add(Watchdog);
+            start.ArgumentList.Add("xvfb-watch");
+            start.ArgumentList.Add(xvfb);
+            start.ArgumentList.Add($":{number}");
+            start.ArgumentList.Add(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
             Process process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start.");
             process.ErrorDataReceived += static (_, _) => { };
             process.BeginErrorReadLine();
@@ -99,7 +113,8 @@ public sealed class XvfbDisplay : IDisposable
         {
             if (!process.HasExited)
             {
-                // A polite TERM lets Xvfb remove its lock file and socket; KILL only if it does not go.
+                // TERM reaches the watch shell, whose trap passes it on to Xvfb, which then removes its lock file
+                // and socket; KILL only if the shell does not go.
                 _ = Terminate(process.Id, SigTerm);
                 if (!process.WaitForExit(5000))
                 {

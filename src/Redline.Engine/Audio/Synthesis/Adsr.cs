@@ -6,7 +6,10 @@ namespace Redline.Engine.Audio.Synthesis;
 /// </summary>
 public readonly record struct Adsr(float Attack, float Decay, float Sustain, float Release)
 {
-    /// <summary>A percussive envelope: instant attack, then a decay to silence over <paramref name="decay"/> seconds.</summary>
+    /// <summary>
+    /// A percussive envelope: instant attack, then a decay to silence over <paramref name="decay"/> seconds. It has no
+    /// release, so apply it with a gate of at least <paramref name="decay"/>: a gate of 0 silences it at once.
+    /// </summary>
     public static Adsr Percussive(float decay) => new(0f, decay, 0f, 0f);
 
     /// <summary>Level at <paramref name="time"/> seconds for a note held <paramref name="gate"/> seconds.</summary>

@@ -7,7 +7,7 @@ public static class Drums
     public static float[] Kick(float seconds = 0.35f, int sampleRate = Oscillator.DefaultSampleRate)
     {
         var body = Oscillator.Sweep(Waveform.Sine, 150f, 45f, seconds, 1f, sampleRate);
-        Adsr.Percussive(seconds).Apply(body, 0f, sampleRate);
+        Adsr.Percussive(seconds).Apply(body, seconds, sampleRate);
         var click = NoiseGenerator.White(0.004f, 0.4f, 7, sampleRate);
         OnePole.LowPass(click, 3000f, sampleRate);
         Signal.MixInto(body, click);
@@ -19,9 +19,9 @@ public static class Drums
     {
         var noise = NoiseGenerator.White(seconds, 1f, 11, sampleRate);
         Biquad.Apply(noise, FilterType.BandPass, 1800f, 0.8f, sampleRate);
-        Adsr.Percussive(seconds).Apply(noise, 0f, sampleRate);
+        Adsr.Percussive(seconds).Apply(noise, seconds, sampleRate);
         var body = Oscillator.Tone(Waveform.Triangle, 180f, seconds * 0.5f, 0.5f, sampleRate);
-        Adsr.Percussive(seconds * 0.5f).Apply(body, 0f, sampleRate);
+        Adsr.Percussive(seconds * 0.5f).Apply(body, seconds * 0.5f, sampleRate);
         var hit = Signal.Mix(noise, body);
         Signal.Normalize(hit, 0.9f);
         return hit;
@@ -33,7 +33,7 @@ public static class Drums
         float seconds = open ? 0.3f : 0.05f;
         var noise = NoiseGenerator.White(seconds, 1f, open ? 23u : 19u, sampleRate);
         Biquad.Apply(noise, FilterType.HighPass, 7000f, 0.7071f, sampleRate);
-        Adsr.Percussive(seconds).Apply(noise, 0f, sampleRate);
+        Adsr.Percussive(seconds).Apply(noise, seconds, sampleRate);
         Signal.Normalize(noise, 0.5f);
         return noise;
     }

@@ -16,33 +16,55 @@ public static class Signal
     /// <summary>Adds <paramref name="source"/> × <paramref name="gain"/> into <paramref name="destination"/> from frame <paramref name="offset"/>; what runs past the end is dropped.</summary>
     public static void MixInto(Span<float> destination, ReadOnlySpan<float> source, int offset = 0, float gain = 1f)
     {
-        for (int i = 0; i < source.Length; i++)
+        int from = Math.Max(0, -offset);
+        int to = Math.Min(source.Length, destination.Length - offset);
+        if (to > from)
         {
-            int j = offset + i;
-            if (j >= destination.Length)
-            {
-                break;
-            }
-
-            if (j >= 0)
-            {
-                destination[j] += source[i] * gain;
-            }
+            AddScaled(destination.Slice(offset + from, to - from), source[from..to], gain);
         }
     }
 
     /// <summary>Like <see cref="MixInto"/>, but what runs past the end wraps to the start, for loops.</summary>
     public static void MixWrapped(Span<float> destination, ReadOnlySpan<float> source, int offset = 0, float gain = 1f)
     {
-        if (destination.Length == 0)
+        int n = destination.Length;
+        if (n == 0)
         {
             return;
         }
 
-        for (int i = 0; i < source.Length; i++)
+        int j = offset % n;
+        if (j < 0)
         {
-            int j = (offset + i) % destination.Length;
-            destination[j < 0 ? j + destination.Length : j] += source[i] * gain;
+            j += n;
+        }
+
+        // Whole runs up to the end of the destination, then on from its start, instead of a modulo a sample.
+        for (int i = 0; i < source.Length; j = 0)
+        {
+            int run = Math.Min(source.Length - i, n - j);
+            AddScaled(destination.Slice(j, run), source.Slice(i, run), gain);
+            i += run;
+        }
+    }
+
+    private static void AddScaled(Span<float> destination, ReadOnlySpan<float> source, float gain)
+    {
+        int i = 0;
+        if (System.Numerics.Vector.IsHardwareAccelerated && source.Length >= System.Numerics.Vector<float>.Count)
+        {
+            var g = new System.Numerics.Vector<float>(gain);
+            int width = System.Numerics.Vector<float>.Count;
+            for (; i <= source.Length - width; i += width)
+            {
+                var d = new System.Numerics.Vector<float>(destination[i..]);
+                (d + new System.Numerics.Vector<float>(source[i..]) * g).CopyTo(destination[i..]);
+            }
+        }
+
+        for (; i < source.Length; i++)
+        {
+            destination[i] += source[i] * gain;
         }
     }
 

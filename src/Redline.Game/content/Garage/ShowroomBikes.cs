@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.Game.Content.Vehicles;
 
 namespace Redline.Game.Content.Garage;
 
@@ -14,11 +15,28 @@ public static class ShowroomBikes
     public const float ModelScale = 0.4f;
 
     /// <summary>
-    /// A dormant showroom template for <paramref name="bikeId"/>. This is the one place that decides what the garage
-    /// shows: today a procedural stand-in per bike; to show the vehicle bikes, build the same "Model" child from
-    /// their visual template here instead.
+    /// A dormant showroom template for <paramref name="bikeId"/>: the look of the ride bike of that id with its rider,
+    /// without its physics or drive model (a copy with physics would roll off the stand). A bike id without a ride
+    /// bike gets a procedural stand-in.
     /// </summary>
-    public static GameObject CreateTemplate(string bikeId) => Resources.BuildTemplate(() => CreatePlaceholder(bikeId, new ShowroomMaterials()));
+    public static GameObject CreateTemplate(string bikeId) => Resources.BuildTemplate(() =>
+    {
+        GameObject? rideBike = Resources.Exists(VehicleFactory.BikeTemplatePath(bikeId))
+            ? Resources.Load<GameObject>(VehicleFactory.BikeTemplatePath(bikeId))
+            : null;
+        return rideBike is null ? CreatePlaceholder(bikeId, new ShowroomMaterials()) : CreateFromRideBike(bikeId, rideBike);
+    });
+
+    private static GameObject CreateFromRideBike(string bikeId, GameObject rideBike)
+    {
+        var root = new GameObject(bikeId);
+        var model = new GameObject("Model");
+        model.Transform.SetParent(root.Transform, false);
+        model.Transform.LocalScale = Vector3.One * ModelScale;
+        VisualCopy.Copy(rideBike.Transform, model.Transform);
+
+        return root;
+    }
 
     internal static GameObject CreatePlaceholder(string bikeId, ShowroomMaterials materials)
     {

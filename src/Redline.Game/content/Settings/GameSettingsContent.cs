@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Game.Core.Data;
+using Redline.Game.Content.Sound;
 using Redline.Game.Core.Models;
 using Redline.Game.Frontend.Garage;
 using Redline.Game.Frontend.Garage.Data;
@@ -25,6 +26,9 @@ public static class GameSettingsContent
         model.minDistanceBetweenCar = 25;
         model.precacheCountForOneTrafficType = 6;
         model.raceMapHolder = CreateRaceMapHolder();
+
+        // Loaded before the settings step, whose sound switches reach the controller through its singleton lookup.
+        model.soundControllerTemplate = SoundContent.LoadTemplate();
         Filling?.Invoke(model);
         return asset;
     }

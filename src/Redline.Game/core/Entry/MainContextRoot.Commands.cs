@@ -2,6 +2,7 @@ using Redline.Framework;
 using Redline.Game.Core.Events;
 using Redline.Game.Core.Start;
 using Redline.Game.Frontend.Screens;
+using Redline.Game.Frontend.Sound;
 using Redline.Game.Services.Analytics;
 using Redline.Game.Services.RemoteConfig;
 
@@ -22,7 +23,7 @@ public partial class MainContextRoot
             .To<LoadGameSettingsCommand>()
             .To<InitializeSettingsCommand>()
             .To<DisableEngineLogCommand>()
-            // .To<InitializeSoundExecutorCommand>()
+            .To<InitializeSoundExecutorCommand>()
             .To<InitializeUIPoolCommand>()
             .To<SetupCanvasDebugCommand>()
             .To<CreateMainPlayerCommand>()

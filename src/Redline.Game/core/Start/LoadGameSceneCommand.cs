@@ -13,18 +13,28 @@ public class LoadGameSceneCommand : LoadSceneCommand
         if (string.IsNullOrEmpty(name))
         {
             LogError("Scene is null");
+            HideLoadingScreen();
             return;
         }
 
         if (!SceneManager.IsRegistered(name))
         {
-            // An unknown map would leave the loading screen up for ever: load nothing and take it down.
             LogError("Scene " + name + " is not in the build");
-            EngineObject.FindObjectOfType<PreloaderView>(includeInactive: true)?.HideFade(null);
+            HideLoadingScreen();
             return;
         }
 
         MonitoringActions.ScreenOpened("scr_gameplay", name);
         LoadScene(name);
+    }
+
+    // The sequence showed the loading screen before this step; with nothing to load it would stay up for ever.
+    private static void HideLoadingScreen()
+    {
+        PreloaderView? view = EngineObject.FindObjectOfType<PreloaderView>(includeInactive: true);
+        if (view is not null && view.GameObject.ActiveSelf)
+        {
+            view.HideFade(null);
+        }
     }
 }

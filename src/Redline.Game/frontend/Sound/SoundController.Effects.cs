@@ -58,7 +58,7 @@ public partial class SoundController
     {
         foreach (AudioSource source in coins)
         {
-            if (source is null || source.IsPlaying)
+            if (!source || source.IsPlaying)
             {
                 continue;
             }
@@ -116,7 +116,8 @@ public partial class SoundController
     private bool Validate(string name, AudioSource? audioSource, out AudioClip? clip)
     {
         clip = null;
-        return audioSource is not null && !string.IsNullOrEmpty(name) && playlist.TryGetValue(name, out clip) && clip is not null;
+        // A destroyed source counts as missing: it could not play, and the key would be held for nothing.
+        return audioSource && !string.IsNullOrEmpty(name) && playlist.TryGetValue(name, out clip) && clip is not null;
     }
 
     private IEnumerator ForgetAfter(string name, float seconds)

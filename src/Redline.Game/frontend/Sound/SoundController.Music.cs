@@ -34,7 +34,13 @@ public partial class SoundController
             return false;
         }
 
-        AudioClip clip = _musicClipsShuffled[index % _musicClipsShuffled.Length];
+        AudioClip? clip = _musicClipsShuffled[index % _musicClipsShuffled.Length];
+        if (clip is null)
+        {
+            // A hole in the playlist plays nothing; the next frame moves on to the next song.
+            return false;
+        }
+
         lastMusic = clip.Name;
         music.Clip = clip;
         music.Loop = loop;

@@ -201,4 +201,23 @@ public class SynthesisTests
 
         Assert.InRange(Rms(music), 0.05f, 2f);
     }
+
+    public static TheoryData<string> DrumHits() => new() { "kick", "snare", "closed hat", "open hat" };
+
+    [Theory]
+    [MemberData(nameof(DrumHits))]
+    public void A_drum_hit_strikes_loud_and_dies_away(string name)
+    {
+        var hit = name switch
+        {
+            "kick" => Drums.Kick(),
+            "snare" => Drums.Snare(),
+            "closed hat" => Drums.HiHat(),
+            _ => Drums.HiHat(open: true),
+        };
+
+        int tenth = hit.Length / 10;
+        Assert.True(Signal.Peak(hit.AsSpan(0, tenth * 3)) > 0.3f);
+        Assert.True(Signal.Peak(hit.AsSpan(hit.Length - tenth)) < 0.15f);
+    }
 }

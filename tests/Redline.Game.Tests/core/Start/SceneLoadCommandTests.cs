@@ -18,10 +18,11 @@ public class SceneLoadCommandTests : BootedFixture
         SceneModel scenes = Binder.GetInstance<SceneModel>();
         string last = scenes.Last, current = scenes.Current;
         Dispatcher.Dispatch(EventGlobal.E_LoadGameScene, name);
-        Frames(5);
+        Frames(80);
         Assert.True(Log.Contains("Scene is null"));
         Assert.Equal((last, current), (scenes.Last, scenes.Current));
         Assert.Equal("Garage", SceneManager.GetActiveScene().Name);
+        Assert.False(EngineObject.FindObjectOfType<PreloaderView>(includeInactive: true)!.GameObject.ActiveSelf);
     }
 
     [Fact]

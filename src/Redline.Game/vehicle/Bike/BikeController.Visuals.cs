@@ -1,0 +1,39 @@
+using Redline.Engine;
+
+namespace Kavo;
+
+public partial class BikeController
+{
+    /// <inheritdoc/>
+    protected override void PostUpdate()
+    {
+        base.PostUpdate();
+        if (!VehicleIsVisible)
+        {
+            return;
+        }
+
+        if (Handlebar is not null)
+        {
+            Handlebar.LocalRotation = HandlebarAwakeRotation * Quaternion.AngleAxis(CurrentSteerAngle, Vector3.Up);
+        }
+
+        if (FrontFork is not null && !FrontWheel.IsDead)
+        {
+            Vector3 p = FrontWheel.Transform.InverseTransformPoint(FrontWheel.Position);
+            Vector3 local = FrontFork.LocalPosition;
+            FrontFork.LocalPosition = local + (FrontForkAwakePosition + p - local) * 0.5f;
+        }
+
+        if (RearFork is not null && RearForkParent is not null && !RearWheel.IsDead)
+        {
+            Vector3 p = RearForkParent.InverseTransformPoint(RearWheel.Position);
+            Vector3 look = new(0f, -p.Y, -p.Z);
+            if (look.SqrMagnitude > 1e-8f)
+            {
+                Quaternion target = RearForkAwakeLockRotation * Quaternion.LookRotation(look, Vector3.Up);
+                RearFork.LocalRotation = Quaternion.Lerp(RearFork.LocalRotation, target, 0.5f);
+            }
+        }
+    }
+}

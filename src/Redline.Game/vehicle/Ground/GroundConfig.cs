@@ -1,0 +1,26 @@
+using Redline.Engine;
+
+namespace Kavo;
+
+/// <summary>How one kind of ground grips and which effects it plays.</summary>
+[Serializable]
+public sealed class GroundConfig
+{
+    public string Caption = string.Empty;
+
+    public GroundType GroundType;
+
+    /// <summary>Effect template played while rolling.</summary>
+    public GameObject? IdleParticles;
+
+    /// <summary>Effect template played while slipping.</summary>
+    public GameObject? SlipParticles;
+
+    public bool TemperatureDependent;
+
+    public bool SpeedDependent;
+
+    /// <summary>Friction stiffness the wheel applies on this ground. An unconfigured ground grips normally (1) rather
+    /// than not at all.</summary>
+    public float WheelStiffness = 1f;
+}

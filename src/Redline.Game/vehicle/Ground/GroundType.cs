@@ -1,0 +1,13 @@
+namespace Kavo;
+
+/// <summary>Kinds of ground a wheel can stand on.</summary>
+public enum GroundType
+{
+    Default = 0,
+    Asphalt = 1,
+    Ground = 2,
+    Sand = 3,
+    Gravel = 4,
+    Dirt = 5,
+    Desert = 6,
+}

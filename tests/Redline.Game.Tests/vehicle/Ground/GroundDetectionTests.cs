@@ -1,0 +1,77 @@
+using Kavo;
+using Redline.Engine;
+
+namespace Redline.Game.Tests.Vehicle.Ground;
+
+public class GroundDetectionTests : VehicleTestBase
+{
+    private static GroundConfig Config(GroundType type, float stiffness) =>
+        new() { Caption = type.ToString(), GroundType = type, WheelStiffness = stiffness };
+
+    private static GroundDetection Registry(params GroundConfig[] configs)
+    {
+        var go = new GameObject("GroundDetection");
+        go.SetActive(false);
+        GroundDetection registry = go.AddComponent<GroundDetection>();
+        registry.Configs.AddRange(configs);
+        go.SetActive(true);
+        return registry;
+    }
+
+    [Fact]
+    public void A_type_without_a_config_gives_the_default_config()
+    {
+        GroundConfig asphalt = Config(GroundType.Asphalt, 1f);
+        Registry(asphalt, Config(GroundType.Sand, 0.6f));
+        Assert.Same(asphalt, GroundDetection.GetGroundConfig(GroundType.Gravel));
+        Assert.Equal(0.6f, GroundDetection.GetGroundConfig(GroundType.Sand).WheelStiffness);
+    }
+
+    [Fact]
+    public void A_duplicate_type_is_logged_and_the_first_wins()
+    {
+        GroundConfig first = Config(GroundType.Sand, 0.6f);
+        Registry(Config(GroundType.Asphalt, 1f), first, Config(GroundType.Sand, 0.2f));
+        Assert.Same(first, GroundDetection.GetGroundConfig(GroundType.Sand));
+        Assert.Contains("Has duplicate type configs", Log.Lines);
+    }
+
+    [Fact]
+    public void Without_a_registry_lookups_log_and_fall_back()
+    {
+        GroundConfig config = GroundDetection.GetGroundConfig(GroundType.Sand);
+        Assert.NotNull(config);
+        Assert.Null(GroundDetection.GetGroundEntity(new GameObject("road")));
+        Assert.Equal(2, Log.Lines.Count(l => l == "Scene without GroundDetection"));
+    }
+
+    [Fact]
+    public void The_default_config_request_creates_a_registry_when_there_is_none()
+    {
+        GroundConfig config = GroundDetection.GetDefaultGroundConfig;
+        Assert.NotNull(config);
+        Assert.True(GroundDetection.HasInstance);
+        Assert.Contains("GroundDetection has been created", Log.Lines);
+    }
+
+    [Fact]
+    public void An_object_without_a_ground_entity_is_looked_up_once()
+    {
+        GroundDetection registry = Registry(Config(GroundType.Asphalt, 1f));
+        var plain = new GameObject("plain");
+        Assert.Null(GroundDetection.GetGroundEntity(plain));
+        plain.AddComponent<ObjectGroundEntity>();
+        Assert.Null(GroundDetection.GetGroundEntity(plain));
+        Assert.True(registry.GroundsDictionary.ContainsKey(plain));
+    }
+
+    [Fact]
+    public void An_object_entity_answers_its_type()
+    {
+        GroundConfig sand = Config(GroundType.Sand, 0.6f);
+        Registry(Config(GroundType.Asphalt, 1f), sand);
+        var dune = new GameObject("dune");
+        dune.AddComponent<ObjectGroundEntity>().GroundType = GroundType.Sand;
+        Assert.Same(sand, GroundDetection.GetGroundEntity(dune)!.GetGroundConfig(Vector3.Zero));
+    }
+}
