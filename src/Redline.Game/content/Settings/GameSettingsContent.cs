@@ -10,9 +10,9 @@ namespace Redline.Game.Content.Settings;
 /// <summary>The shipped game settings asset "Settings/GameSettings".</summary>
 public static class GameSettingsContent
 {
-    /// <summary>Hooks that fill in templates other content registers (sound controller, bikes, traffic).</summary>
     private const string ShippedRaceMaps = "DefaultConfigs/RaceMaps/endless_race_maps";
 
+    /// <summary>Hooks that fill in templates other content registers (sound controller, bikes, traffic).</summary>
     public static event Action<GameSettingsModel>? Filling;
 
     public static void Register() => Resources.RegisterFactory(PathHelper.GameSettings, static () => Build());
