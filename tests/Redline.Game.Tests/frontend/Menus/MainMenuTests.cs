@@ -110,6 +110,21 @@ public sealed class MainMenuTests : MenusFixture
         Assert.False(menu.ViewLoader.AdsRewardBtn!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_game_ad_facade_decides_the_reward_button()
+    {
+        RewardedCoinsAds.Module = AdsShowerRewardedCoins.Shared;
+        ReopenMenu();
+        Frames(5);
+        MainMenuMediator menu = Shown<MainMenuMediator>();
+
+        var shower = Redline.Game.Services.Ads.AdsShower.Instance;
+        Assert.NotNull(shower);
+        bool available = shower!.IsRewardedAvailable(Redline.Game.Services.Ads.AdsPlacement.HomeGetCoins);
+        Assert.Equal(available, AdsShowerRewardedCoins.Shared.IsRewardedAvailable());
+        Assert.Equal(available, menu.ViewLoader.AdsRewardBtn!.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("PlayBtn", "CanvasRaceType")]
     [InlineData("GarageBtn", "CanvasGarage")]

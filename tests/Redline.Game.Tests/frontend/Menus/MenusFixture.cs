@@ -22,6 +22,7 @@ public abstract class MenusFixture : GameFixture
 {
     protected MenusFixture()
     {
+        // No ad module unless a test brings one: the local mediation's availability is not this suite's concern.
         RewardedCoinsAds.Module = null;
         GameContent.Install();
         SceneManager.LoadScene(0);
@@ -79,7 +80,7 @@ public abstract class MenusFixture : GameFixture
 
     public override void Dispose()
     {
-        RewardedCoinsAds.Module = null;
+        RewardedCoinsAds.Module = AdsShowerRewardedCoins.Shared;
         base.Dispose();
     }
 }
