@@ -37,7 +37,7 @@ public static class GarageScreen
 
     private static void BuildCard(Transform parent, GarageScreenView view)
     {
-        RectTransform card = UiKit.Place(parent, "BikeCard", MenuKit.BottomCentre, new Vector2(0f, MenuKit.Margin), new Vector2(760f, 132f), MenuKit.BottomCentre);
+        RectTransform card = UiKit.Place(parent, "BikeCard", MenuKit.BottomCentre, new Vector2(0f, MenuKit.Bottom), new Vector2(760f, 124f), MenuKit.BottomCentre);
         UiKit.Image(card, UiKit.Panel, cornerRadius: 24f);
 
         view.locked = MenuKit.Icon(card, "Locked", MenuIcons.Lock, new Vector2(0f, 0.5f), new Vector2(62f, 0f), 56f, UiKit.TextMuted);

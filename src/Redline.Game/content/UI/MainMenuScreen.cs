@@ -31,7 +31,7 @@ public static class MainMenuScreen
         view.coinTxt = MenuKit.CoinBadge(t);
         BuildRewardButton(t, view);
 
-        view.playBtn = MenuKit.TextButton(t, "PlayBtn", "PLAY", MenuKit.BottomRight, new Vector2(-MenuKit.Margin, MenuKit.Margin), new Vector2(340f, 116f), UiKit.Accent, 52f, MenuKit.BottomRight);
+        view.playBtn = MenuKit.TextButton(t, "PlayBtn", "PLAY", MenuKit.BottomRight, new Vector2(-MenuKit.Margin, MenuKit.Bottom), new Vector2(340f, 116f), UiKit.Accent, 52f, MenuKit.BottomRight);
         MenuKit.Icon(view.playBtn.Transform, "PlayIcon", BuiltinSprites.Play, new Vector2(0f, 0.5f), new Vector2(58f, 0f), 40f, UiKit.TextLight);
 
         view.garageBtn = LabelledIconButton(t, "GarageBtn", MenuIcons.Garage, "GARAGE", 0);
@@ -44,7 +44,7 @@ public static class MainMenuScreen
     private static Button LabelledIconButton(Transform parent, string name, Sprite icon, string caption, int slot)
     {
         float x = MenuKit.Margin + (slot * 136f);
-        Button button = MenuKit.IconButton(parent, name, icon, MenuKit.BottomLeft, new Vector2(x, MenuKit.Margin + 34f), 112f, UiKit.Panel, MenuKit.BottomLeft);
+        Button button = MenuKit.IconButton(parent, name, icon, MenuKit.BottomLeft, new Vector2(x, MenuKit.Bottom + 34f), 112f, UiKit.Panel, MenuKit.BottomLeft);
         RectTransform label = UiKit.Place(button.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -20f), new Vector2(136f, 30f));
         UiKit.Label(label, caption, 20f, UiKit.TextLight, TextAnchor.MiddleCenter, bold: true);
         return button;

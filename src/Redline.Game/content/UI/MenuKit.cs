@@ -9,6 +9,9 @@ public static class MenuKit
 {
     public const float Margin = 28f;
 
+    /// <summary>Distance of bottom-anchored widgets from the bottom edge: the margin above the ad banner's strip.</summary>
+    public const float Bottom = Margin + Ads.AdOverlayLayout.BannerHeight;
+
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomLeft = new(0f, 0f);

@@ -34,7 +34,7 @@ public static class RaceTypeScreen
             ModeCard(t, "Race", "RACE", "Coming soon", 330f, open: false),
         };
 
-        view.playBtn = MenuKit.TextButton(t, "PlayBtn", "NEXT", MenuKit.BottomRight, new Vector2(-MenuKit.Margin, MenuKit.Margin), new Vector2(300f, 100f), UiKit.Accent, 44f, MenuKit.BottomRight);
+        view.playBtn = MenuKit.TextButton(t, "PlayBtn", "NEXT", MenuKit.BottomRight, new Vector2(-MenuKit.Margin, MenuKit.Bottom), new Vector2(300f, 100f), UiKit.Accent, 44f, MenuKit.BottomRight);
         return MenuKit.FinishLayers(root);
     }
 

@@ -48,7 +48,7 @@ public static class SelectMapScreen
             view.raceMaps[i] = Card(row, i, x, group);
         }
 
-        view.playBtn = MenuKit.TextButton(t, "PlayBtn", "PLAY", MenuKit.BottomRight, new Vector2(-MenuKit.Margin, MenuKit.Margin), new Vector2(300f, 100f), UiKit.Accent, 48f, MenuKit.BottomRight);
+        view.playBtn = MenuKit.TextButton(t, "PlayBtn", "PLAY", MenuKit.BottomRight, new Vector2(-MenuKit.Margin, MenuKit.Bottom), new Vector2(300f, 100f), UiKit.Accent, 48f, MenuKit.BottomRight);
         MenuKit.Icon(view.playBtn.Transform, "PlayIcon", BuiltinSprites.Play, new Vector2(0f, 0.5f), new Vector2(50f, 0f), 36f, UiKit.TextLight);
         return MenuKit.FinishLayers(root);
     }
