@@ -59,9 +59,10 @@ public partial class GarageScreenMediator
         view.Locked?.GameObject.SetActive(isLocked);
         view.PlayBtn?.GameObject.SetActive(!isLocked);
         view.BuyBtn?.GameObject.SetActive(isLocked);
-        if (isLocked && view.BikeCostTxt is { } cost)
+        if (isLocked && view.BikeCostTxt is { } cost && _selectedGarageBike.cost != _labelCost)
         {
-            cost.Text = CoinsText.Plain(_selectedGarageBike.cost);
+            _labelCost = _selectedGarageBike.cost;
+            cost.Text = CoinsText.Plain(_labelCost);
         }
     }
 

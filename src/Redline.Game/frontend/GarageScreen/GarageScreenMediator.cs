@@ -41,6 +41,8 @@ public partial class GarageScreenMediator : BaseMediator
     private readonly float _decelerationRate = 0.135f;
     private float _velocity;
     private readonly WaitForFixedUpdate _waitForPhysicsStep = new();
+    private int _labelCoins = int.MinValue;
+    private int _labelCost = int.MinValue;
 
     [Inject]
     public GarageScreenView ViewLoader { get; set; } = null!;
@@ -73,6 +75,8 @@ public partial class GarageScreenMediator : BaseMediator
             return;
         }
 
+        _labelCoins = int.MinValue;
+        _labelCost = int.MinValue;
         _bikesHolder = holderView.BikesSelectorHolder.Transform;
         _selectedBikeIndex = BikesGarageModel.SelectedBikeIndex;
         if (!_isInit)
@@ -101,9 +105,11 @@ public partial class GarageScreenMediator : BaseMediator
     public void UpdateCoins()
     {
         PlayerModel? player = PlayersHolderModel?.MainPlayer;
-        if (player is not null && ViewLoader?.CoinsTxt is { } label)
+        if (player is not null && ViewLoader?.CoinsTxt is { } label && player.TotalCoins != _labelCoins)
         {
-            label.Text = CoinsText.Grouped(player.TotalCoins);
+            // The carousel refreshes every frame while it coasts; the text is only rebuilt when the purse changed.
+            _labelCoins = player.TotalCoins;
+            label.Text = CoinsText.Grouped(_labelCoins);
         }
     }
 
