@@ -1,6 +1,6 @@
 using Redline.Game.Frontend.AdsReward;
 
-namespace Redline.Game.Tests.Frontend.Menus;
+namespace Redline.Game.Tests.Frontend;
 
 /// <summary>An ad module whose availability the test sets and whose videos end when the test says.</summary>
 public sealed class FakeRewardedAds : IRewardedCoinsAds

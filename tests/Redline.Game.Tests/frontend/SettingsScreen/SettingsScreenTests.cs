@@ -7,7 +7,7 @@ using Redline.Game.Frontend.MainMenu;
 using Redline.Game.Frontend.Screens;
 using Redline.Game.Frontend.SettingsScreen;
 
-namespace Redline.Game.Tests.Frontend.Menus;
+namespace Redline.Game.Tests.Frontend.SettingsScreen;
 
 public sealed class SettingsScreenTests : MenusFixture
 {

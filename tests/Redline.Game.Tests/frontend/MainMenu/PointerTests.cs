@@ -3,7 +3,7 @@ using Redline.Engine.UI;
 using Redline.Game.Frontend.GarageScreen;
 using Redline.Game.Frontend.MainMenu;
 
-namespace Redline.Game.Tests.Frontend.Menus;
+namespace Redline.Game.Tests.Frontend.MainMenu;
 
 /// <summary>The menus driven by the pointer, as the player's mouse reaches them: buttons lie above the drag areas.</summary>
 public sealed class PointerTests : MenusFixture

@@ -5,7 +5,7 @@ using Redline.Game.Frontend.MainMenu;
 using Redline.Game.Frontend.Purchases;
 using Redline.Game.Frontend.Screens;
 
-namespace Redline.Game.Tests.Frontend.Menus;
+namespace Redline.Game.Tests.Frontend.GarageScreen;
 
 public sealed class GarageScreenTests : MenusFixture
 {

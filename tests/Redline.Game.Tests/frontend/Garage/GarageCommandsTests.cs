@@ -7,7 +7,7 @@ using Redline.Game.Frontend.GarageScreen;
 using Redline.Game.Frontend.MainMenu;
 using Redline.Game.Frontend.Purchases;
 
-namespace Redline.Game.Tests.Frontend.Menus;
+namespace Redline.Game.Tests.Frontend.Garage;
 
 public sealed class GarageCommandsTests : MenusFixture
 {

@@ -12,7 +12,7 @@ using Redline.Game.Frontend.Garage;
 using Redline.Game.Frontend.MainMenu;
 using Redline.Game.Tests.Core;
 
-namespace Redline.Game.Tests.Frontend.Menus;
+namespace Redline.Game.Tests.Frontend;
 
 /// <summary>
 /// The game booted to the garage with the menus bound: the main menu is up. Steps read like a player's: show a

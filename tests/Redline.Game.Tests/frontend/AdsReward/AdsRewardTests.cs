@@ -2,7 +2,7 @@ using Redline.Game.Core.Constants;
 using Redline.Game.Frontend.AdsReward;
 using Redline.Game.Frontend.MainMenu;
 
-namespace Redline.Game.Tests.Frontend.Menus;
+namespace Redline.Game.Tests.Frontend.AdsReward;
 
 public sealed class AdsRewardTests : MenusFixture
 {

@@ -5,7 +5,7 @@ using Redline.Game.Frontend.Garage.Data;
 using Redline.Game.Frontend.MainMenu;
 using Redline.Game.Frontend.Purchases;
 
-namespace Redline.Game.Tests.Frontend.Menus;
+namespace Redline.Game.Tests.Frontend.MainMenu;
 
 public sealed class MainMenuTests : MenusFixture
 {

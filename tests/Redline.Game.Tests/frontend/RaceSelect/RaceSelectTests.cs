@@ -9,7 +9,7 @@ using Redline.Game.Frontend.Purchases;
 using Redline.Game.Frontend.RaceSelect;
 using Redline.Game.Frontend.Screens;
 
-namespace Redline.Game.Tests.Frontend.Menus;
+namespace Redline.Game.Tests.Frontend.RaceSelect;
 
 public sealed class RaceSelectTests : MenusFixture
 {

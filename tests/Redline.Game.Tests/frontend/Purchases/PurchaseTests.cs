@@ -7,7 +7,7 @@ using Redline.Game.Frontend.Garage.Data;
 using Redline.Game.Frontend.MainMenu;
 using Redline.Game.Frontend.Purchases;
 
-namespace Redline.Game.Tests.Frontend.Menus;
+namespace Redline.Game.Tests.Frontend.Purchases;
 
 public sealed class PurchaseTests : MenusFixture
 {

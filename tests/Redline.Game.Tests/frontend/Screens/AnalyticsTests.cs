@@ -3,7 +3,7 @@ using Redline.Game.Frontend.MainMenu;
 using Redline.Game.Frontend.RaceSelect;
 using Redline.Game.Frontend.SettingsScreen;
 
-namespace Redline.Game.Tests.Frontend.Menus;
+namespace Redline.Game.Tests.Frontend.Screens;
 
 /// <summary>The screen and button events of the menus, as the analytics driver logs what it sends.</summary>
 public sealed class AnalyticsTests : MenusFixture

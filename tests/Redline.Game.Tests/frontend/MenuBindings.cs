@@ -11,7 +11,7 @@ using Redline.Game.Frontend.RaceSelect;
 using Redline.Game.Frontend.Screens;
 using Redline.Game.Frontend.SettingsScreen;
 
-namespace Redline.Game.Tests.Frontend.Menus;
+namespace Redline.Game.Tests.Frontend;
 
 /// <summary>
 /// The garage menus' rows of the context's tables, added to a running context when they are not there yet (the
