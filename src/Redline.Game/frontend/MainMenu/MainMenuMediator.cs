@@ -75,6 +75,9 @@ public partial class MainMenuMediator : BaseMediator
         base.OnRemove();
         RemoveListeners();
         ViewLoader.RemoveView();
+
+        // Hiding the menu ends the drag's pending waits with it; without this the stand would stay still on return.
+        _playerIsRotating = false;
     }
 
     /// <summary>Quits the application.</summary>

@@ -56,6 +56,20 @@ public sealed class MainMenuTests : MenusFixture
     }
 
     [Fact]
+    public void Leaving_the_menu_right_after_a_drag_does_not_leave_the_stand_still_on_return()
+    {
+        MainMenuMediator menu = Shown<MainMenuMediator>();
+        menu.DragHandler(Drag(30f));
+        ReopenMenu();
+
+        Transform stand = menu.Stand!;
+        float before = stand.EulerAngles.Y;
+        Frames(50);
+        Assert.False(menu.PlayerIsRotating);
+        Assert.Equal(10f, Mathf.DeltaAngle(before, stand.EulerAngles.Y), 0);
+    }
+
+    [Fact]
     public void A_drag_without_horizontal_movement_does_not_stop_the_stand()
     {
         MainMenuMediator menu = Shown<MainMenuMediator>();
