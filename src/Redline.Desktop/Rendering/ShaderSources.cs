@@ -65,7 +65,7 @@ internal static class ShaderSources
                 vec3 ambient = up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
                 vec3 toEye = normalize(cameraPosition - fragWorld);
                 vec3 halfway = normalize(toEye - sunDirection);
-                float spec = pow(max(dot(n, halfway), 0.0), 32.0) * 0.15 * step(0.0001, sun);
+                float specular = pow(max(dot(n, halfway), 0.0), 32.0) * 0.15 * step(0.0001, sun);
                 vec3 lamps = vec3(0.0);
                 for (int i = 0; i < lightCount; i++)
                 {
@@ -82,7 +82,7 @@ internal static class ShaderSources
                     }
                     lamps += lightColor[i].rgb * max(dot(n, l), 0.0) * fade * fade * cone;
                 }
-                color = albedo.rgb * (ambient + sunColor * sun + lamps) + sunColor * spec;
+                color = albedo.rgb * (ambient + sunColor * sun + lamps) + sunColor * specular;
             }
             color += emission;
             if (fogRange.y > fogRange.x)
