@@ -4,7 +4,7 @@ using Redline.Engine;
 namespace Redline.Game.Content.Vehicles;
 
 /// <summary>Registers the vehicle code's shipped assets: the settings asset "Settings" (with the ground registry
-/// template and its ground configs) the bike and traffic templates, and the vehicle test road scenes. Call once per runtime, before a scene
+/// template and its ground configs) the bike and traffic templates, the chase camera rig template and the vehicle test road scenes. Call once per runtime, before a scene
 /// loads.</summary>
 public static class VehicleContent
 {
@@ -12,6 +12,7 @@ public static class VehicleContent
     {
         Resources.RegisterFactory(B.SettingsPath, BuildSettings);
         VehicleFactory.RegisterTemplates();
+        ChaseCamera.ChaseCameraRig.RegisterTemplate();
         TestScene.VehicleTestScene.Register();
     }
 
@@ -21,6 +22,7 @@ public static class VehicleContent
         var settings = new Kavo.Settings { Name = B.SettingsPath };
         settings.GameSettings.EnumMeasurementSystem = MeasurementSystem.KM;
         settings.ResourcesSettings.DefaultGroundDetection = Resources.BuildTemplate(BuildGroundDetection).GetComponent<GroundDetection>();
+        settings.ResourcesSettings.TraktonMainCamera = Resources.BuildTemplate(static () => ChaseCamera.ChaseCameraRig.NewCamera().GameObject);
         return settings;
     }
 

@@ -12,6 +12,18 @@ public static class ChaseCameraRig
 {
     public const string RigName = "CameraController";
 
+    /// <summary>Resource path of the rig template (no input holder; the scene sets <see cref="CameraController.UserControl"/>).</summary>
+    public const string TemplatePath = "Vehicles/CameraController";
+
+    /// <summary>Registers the rig template for this runtime (built on first load).</summary>
+    public static void RegisterTemplate() =>
+        Resources.RegisterFactory(TemplatePath, static () => Resources.BuildTemplate(static () =>
+        {
+            GameObject root = Build(null, null).GameObject;
+            root.SetActive(true);
+            return root;
+        }));
+
     /// <summary>Where the chase view sits for the smallest vehicles (size 5 m and under), in the vertical pivot's space.</summary>
     public static readonly Vector3 ChaseNear = new(0f, 1.5f, -4.6f);
 
@@ -22,18 +34,21 @@ public static class ChaseCameraRig
     /// with <paramref name="camera"/> hung under its mount (a new one when null).</summary>
     public static CameraController Create(CarControllerInput? input, Camera? camera)
     {
+        CameraController rig = Build(input, camera);
+        rig.GameObject.SetActive(true);
+        return rig;
+    }
+
+    /// <summary>The rig's tree, inactive (its markers are read when a live copy wakes).</summary>
+    public static CameraController Build(CarControllerInput? input, Camera? camera)
+    {
         var root = new GameObject(RigName);
         root.SetActive(false);
         Transform horizontal = Child(root.Transform, "HorizontalRotation");
         Transform vertical = Child(horizontal, "VerticalRotation");
         Transform mount = Child(vertical, "CameraParent");
 
-        if (camera is null)
-        {
-            var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-            camera = cameraObject.AddComponent<Camera>();
-            camera.FarClipPlane = 900f;
-        }
+        camera ??= NewCamera();
 
         camera.Transform.SetParent(mount, false);
         camera.Transform.LocalPosition = Vector3.Zero;
@@ -57,8 +72,16 @@ public static class ChaseCameraRig
             SpeedFOVOffset = 20f,
             EnableShake = false,
         });
-        root.SetActive(true);
         return rig;
+    }
+
+    /// <summary>A main camera as the rig expects it: tagged "MainCamera", far plane 900 m.</summary>
+    public static Camera NewCamera()
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.FarClipPlane = 900f;
+        return camera;
     }
 
     private static CameraPreset Chase(string name, Transform markerParent, Vector3 near, float nearPitch, Vector3 far, float farPitch) => new()
