@@ -138,6 +138,34 @@ public class CarSFXTests : SoundWorld
         Assert.True(RenderRms() > running * 0.5f, "the engine is heard again");
     }
 
+    [Fact]
+    public void A_rev_from_idle_to_the_limit_through_the_mixer_never_drops_out_nor_clips()
+    {
+        (BikeController bike, _) = SoundBike();
+        bike.Enabled = false; // the revs are set by hand
+        var buffer = new float[AudioSystem.SampleRate / 50 * 2];
+        float quietest = float.MaxValue;
+        float peak = 0f;
+        for (int f = 0; f <= 100; f++)
+        {
+            bike.EngineIsOn = true;
+            bike.EngineRPM = bike.Engine.MinRPM + f / 100f * (bike.Engine.MaxRPM - bike.Engine.MinRPM);
+            Frames(1);
+            AudioSystem.Current.Render(buffer);
+            double sum = 0;
+            for (int i = 0; i < buffer.Length; i++)
+            {
+                sum += buffer[i] * (double)buffer[i];
+                peak = MathF.Max(peak, MathF.Abs(buffer[i]));
+            }
+
+            quietest = MathF.Min(quietest, (float)Math.Sqrt(sum / buffer.Length));
+        }
+
+        Assert.True(quietest > 0.05f, "quietest frame " + quietest);
+        Assert.True(peak < 0.98f, "peak " + peak);
+    }
+
     [Theory]
     [InlineData(10f, 0f)]
     [InlineData(12f, 0f)]

@@ -14,6 +14,9 @@ internal static class EngineSounds
     /// <summary>Length of one engine loop in seconds.</summary>
     public const float LoopSeconds = 1f;
 
+    /// <summary>Peak of each loop: two loops at full volume during a cross-fade still stay below full scale.</summary>
+    public const float LoopPeak = 0.45f;
+
     /// <summary>Firing frequencies (Hz) of the low, middle and high loops at pitch 1.</summary>
     public const float LowFiringHz = 100f;
     public const float MediumFiringHz = 120f;
@@ -25,7 +28,7 @@ internal static class EngineSounds
 
     public static AudioClip High() => Loop("EngineHigh", HighFiringHz, brightness: 0.9f, noise: 0.2f, roughness: 0.25f, seed: 13);
 
-    /// <summary>The engine loop samples (mono, peak 0.7).</summary>
+    /// <summary>The engine loop samples (mono, peak <see cref="LoopPeak"/>).</summary>
     public static float[] Render(float firingHz, float brightness, float noise, float roughness, uint seed)
     {
         int frames = Signal.Frames(LoopSeconds);
@@ -74,7 +77,7 @@ internal static class EngineSounds
 
         Signal.Normalize(samples, 1f);
         SynthKit.Saturate(samples, 1.6f);
-        Signal.Normalize(samples, 0.7f);
+        Signal.Normalize(samples, LoopPeak);
         return samples;
     }
 
