@@ -38,6 +38,11 @@ public partial class CarSFX
                 loop = template;
                 templateUsed = true;
                 loop.Transform.SetAsLastSibling();
+                if (IsMute)
+                {
+                    loop.Mute = true;
+                    loop.Stop();
+                }
             }
             else
             {

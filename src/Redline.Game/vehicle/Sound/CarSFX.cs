@@ -86,6 +86,12 @@ public partial class CarSFX : VehicleSFX
         {
             RouteToMaster(_audioSources[i]);
         }
+
+        // Muted before it woke (a scene that builds muted vehicles): its sources start muted too.
+        if (isMute)
+        {
+            SetMute(true);
+        }
     }
 
     /// <inheritdoc/>

@@ -139,6 +139,28 @@ public class CarSFXTests : SoundWorld
     }
 
     [Fact]
+    public void A_bike_muted_before_it_wakes_stays_silent()
+    {
+        GameObject root = Redline.Game.Content.Vehicles.VehicleFactory.BuildBike(
+            Redline.Game.Content.Vehicles.VehicleTunings.LoadBike("bike_3"));
+        CarSFX sfx = root.GetComponentInChildren<CarSFX>(true)!;
+        sfx.Mute();
+        root.SetActive(true);
+        sfx.AddAudioListiner();
+        BikeController bike = root.GetComponent<BikeController>()!;
+        Frames(2);
+        bike.EngineIsOn = true;
+        bike.EngineRPM = bike.Engine.MaxRPM * 0.5f;
+        Frames(2);
+
+        Assert.True(RenderRms() < 1e-4f);
+        foreach (AudioSource source in root.GetComponentsInChildren<AudioSource>(true))
+        {
+            Assert.True(source.Mute || !source.IsPlaying, source.GameObject.Name);
+        }
+    }
+
+    [Fact]
     public void A_rev_from_idle_to_the_limit_through_the_mixer_never_drops_out_nor_clips()
     {
         (BikeController bike, _) = SoundBike();
