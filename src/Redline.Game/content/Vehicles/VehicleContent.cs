@@ -10,6 +10,7 @@ public static class VehicleContent
 {
     public static void Register()
     {
+        Sound.VehicleSoundLibrary.Prepare();
         Resources.RegisterFactory(B.SettingsPath, BuildSettings);
         VehicleFactory.RegisterTemplates();
         ChaseCamera.ChaseCameraRig.RegisterTemplate();

@@ -50,6 +50,28 @@ public sealed class VehicleSoundLibrary
         Backfires = new[] { ImpactSounds.Backfire("Backfire1", 111), ImpactSounds.Backfire("Backfire2", 112) };
     }
 
+    private static int preparing;
+
+    /// <summary>Starts making the sounds on a worker thread, once per process, so the first vehicle finds them ready
+    /// (or waits only for the rest).</summary>
+    public static void Prepare()
+    {
+        if (Interlocked.Exchange(ref preparing, 1) == 0)
+        {
+            ThreadPool.QueueUserWorkItem(static _ =>
+            {
+                try
+                {
+                    _ = shared.Value;
+                }
+                catch (Exception)
+                {
+                    // The first vehicle meets the same error on the main thread, where it is reported.
+                }
+            });
+        }
+    }
+
     /// <summary>The shared library (built on first use, on whichever thread asks first).</summary>
     public static VehicleSoundLibrary Shared => shared.Value;
 
