@@ -11,6 +11,7 @@ public static class VehicleContent
     public static void Register()
     {
         Sound.VehicleSoundLibrary.Prepare();
+        Sound.VehicleSoundRig.Install();
         Resources.RegisterFactory(B.SettingsPath, BuildSettings);
         VehicleFactory.RegisterTemplates();
         ChaseCamera.ChaseCameraRig.RegisterTemplate();

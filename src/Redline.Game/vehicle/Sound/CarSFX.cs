@@ -81,6 +81,7 @@ public partial class CarSFX : VehicleSFX
     /// <inheritdoc/>
     protected override void Awake()
     {
+        base.Awake();
         _audioSources = GetComponentsInChildren<AudioSource>();
         for (int i = 0; i < _audioSources.Length; i++)
         {

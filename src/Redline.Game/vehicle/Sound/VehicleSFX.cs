@@ -87,8 +87,21 @@ public partial class VehicleSFX : MonoBehaviour
     /// <summary>The per-frame updates of the features that have a source.</summary>
     public event Action? UpdateAction;
 
+    /// <summary>Gives the mixer to a vehicle sound whose <see cref="audioMixer"/> is unset when it wakes (the game's
+    /// content sets it to its sound controller's mixer), so templates need not know the mixer of the running game.</summary>
+    public static Func<AudioMixer?>? DefaultMixerProvider { get; set; }
+
     /// <summary>True while the created sources should start muted (set by <see cref="CarSFX"/>).</summary>
     protected virtual bool CreatedSourcesMuted => false;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        if ((audioMixer is null || !audioMixer) && DefaultMixerProvider is not null)
+        {
+            audioMixer = DefaultMixerProvider();
+        }
+    }
 
     /// <inheritdoc/>
     protected override void Start() => OnFirstFrame();

@@ -8,7 +8,7 @@ namespace Redline.Game.Content.Vehicles.Sound;
 
 /// <summary>
 /// Puts the sound on a vehicle tree: a "Sound" child with a <see cref="CarSFX"/> and one child per source (engine,
-/// wheels, scrape, one-shots, wind), every source spatial and routed to the game mixer's "Master".
+/// wheels, scrape, one-shots, wind), every source spatial and routed to the game mixer's "Master" when the vehicle wakes.
 /// </summary>
 public static class VehicleSoundRig
 {
@@ -20,16 +20,31 @@ public static class VehicleSoundRig
     };
 
     private static AudioMixer? fallbackMixer;
+    private static AudioMixer? controllerMixer;
 
-    static VehicleSoundRig() => EngineRuntime.Created += static _ => fallbackMixer = null;
+    static VehicleSoundRig() => EngineRuntime.Created += static _ =>
+    {
+        fallbackMixer = null;
+        controllerMixer = null;
+    };
 
-    /// <summary>The mixer vehicles play through: the live sound controller's, else one game mixer for this runtime.</summary>
+    /// <summary>Makes vehicle sounds find the game's mixer when they wake.</summary>
+    public static void Install() => VehicleSFX.DefaultMixerProvider = ResolveMixer;
+
+    /// <summary>The mixer vehicles play through: the live sound controller's, else one game mixer for this runtime
+    /// (looked for again at the next vehicle, so vehicles made after the controller use its mixer).</summary>
     public static AudioMixer ResolveMixer()
     {
+        if (controllerMixer is not null && controllerMixer)
+        {
+            return controllerMixer;
+        }
+
         SoundController? controller = EngineObject.FindObjectOfType<SoundController>(true);
         if (controller is not null && controller.audioMixerGroup is not null && controller.audioMixerGroup)
         {
-            return controller.audioMixerGroup;
+            controllerMixer = controller.audioMixerGroup;
+            return controllerMixer;
         }
 
         if (fallbackMixer is null || !fallbackMixer)
@@ -48,7 +63,7 @@ public static class VehicleSoundRig
         holder.Transform.SetParent(root.Transform, false);
 
         CarSFX sfx = holder.AddComponent<CarSFX>();
-        sfx.audioMixer = ResolveMixer();
+        // The mixer is found when a live copy wakes (see Install), not baked into the template.
         sfx.EngineSourceRef = Source(holder, "Engine", clips.EngineLow, loop: true, playOnAwake: true, volume: isBike ? 1f : 0.6f);
         sfx.LowEngineClip = clips.EngineLow;
         sfx.MediumEngineClip = clips.EngineMedium;
