@@ -73,6 +73,7 @@ public partial class CameraController : InitializePlayer
     private Action? nextCameraHandler;
     private CarController? subscribedCar;
     private CarControllerInput? subscribedInput;
+    private bool presetsInitialized;
 
     /// <summary>Target (degrees) of the horizontal pivot.</summary>
     public float TargetHorizontalRotation { get; set; }
@@ -110,13 +111,30 @@ public partial class CameraController : InitializePlayer
     /// <inheritdoc/>
     protected override void Awake()
     {
+        InitPresets();
+
+        // A rig bound while its scene was still being built keeps the view the binding restored.
+        if (!IsInitialized)
+        {
+            ActivePresetIndex = 0;
+        }
+
+        UpdateActiveCamera(true);
+    }
+
+    /// <summary>Reads every view's markers, once.</summary>
+    private void InitPresets()
+    {
+        if (presetsInitialized)
+        {
+            return;
+        }
+
+        presetsInitialized = true;
         for (int i = 0; i < CameraPresets.Count; i++)
         {
             CameraPresets[i].Init();
         }
-
-        ActivePresetIndex = 0;
-        UpdateActiveCamera(true);
     }
 
     /// <inheritdoc/>
@@ -134,6 +152,7 @@ public partial class CameraController : InitializePlayer
     /// <inheritdoc/>
     public override bool Initialize(VehicleController? vehicle)
     {
+        InitPresets();
         UnsubscribeCar();
         bool bound = base.Initialize(vehicle);
         if (!bound || Car is null)

@@ -32,6 +32,28 @@ public class CameraRigTemplateTests : VehicleWorld
         Assert.NotNull(template.GetComponent<CameraController>()!.CameraPresets[0].MinCameraLocalPosition);
     }
 
+    [Fact]
+    public void A_rig_bound_while_its_scene_builds_keeps_the_stored_view_when_it_wakes()
+    {
+        PlayerPrefs.SetInt("CameraIndex0", 1);
+        CameraController? rig = null;
+        BikeController? bike = null;
+        SceneManager.Register("CameraBuildTest", -1, _ =>
+        {
+            bike = VehicleFactory.CreateBike(VehicleTunings.LoadBike("bike_3"), Vector3.Zero, Quaternion.Identity);
+            rig = ChaseCameraRig.Create(null, null);
+            rig.Initialize(bike);
+        });
+        SceneManager.LoadScene("CameraBuildTest");
+        Frames(2);
+
+        Assert.Equal(1, rig!.ActivePresetIndex);
+        Assert.Equal("Far", rig.ActivePreset!.PresetName);
+        Vector3 pose = rig.ActivePreset.GetLocalPosition(bike!.Size);
+        Assert.NotEqual(Vector3.Zero, pose);
+        Assert.True((rig.CameraParentTransform!.LocalPosition - pose).Magnitude < 0.2f);
+    }
+
     private void Destroy(CameraController rig)
     {
         EngineObject.Destroy(rig.MainCamera!.GameObject);
