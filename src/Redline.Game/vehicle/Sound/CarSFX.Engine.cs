@@ -155,7 +155,14 @@ public partial class CarSFX
         }
         else if (EngineSources.Count >= 2)
         {
-            EngineSources[0].Pitch = Mathf.MoveTowards(EngineSources[0].Pitch, idle, step);
+            AudioSource low = EngineSources[0];
+            low.Pitch = Mathf.MoveTowards(low.Pitch, idle, step);
+            if (low.Pitch <= 0f && low.IsPlaying)
+            {
+                // A loop at pitch 0 holds one sample: no sound, only an offset in the mix. The next start restarts it.
+                low.Stop();
+            }
+
             for (int i = 1; i < EngineSources.Count; i++)
             {
                 AudioSource loop = EngineSources[i];

@@ -84,6 +84,23 @@ public class CarSFXTests : SoundWorld
     }
 
     [Fact]
+    public void An_engine_run_down_to_standstill_stops_its_loop_and_a_restart_brings_it_back()
+    {
+        (_, CarSFX sfx) = SoundBike();
+        for (int i = 0; i < 100; i++)
+        {
+            Rev(sfx, 0f, on: false);
+        }
+
+        Assert.Equal(0f, sfx.EngineSources[0].Pitch);
+        Assert.False(sfx.EngineSources[0].IsPlaying);
+
+        Rev(sfx, sfx.Car!.Engine.MinRPM);
+        Assert.True(sfx.EngineSources[0].IsPlaying);
+        Assert.Equal(sfx.MinEnginePitch, sfx.EngineSources[0].Pitch, 4);
+    }
+
+    [Fact]
     public void Every_source_of_the_vehicle_plays_through_Master_including_the_engine_copies()
     {
         (BikeController bike, _) = SoundBike();
