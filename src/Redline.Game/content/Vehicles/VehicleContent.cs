@@ -36,6 +36,7 @@ public static class VehicleContent
         registry.Configs.Add(Ground("Gravel", GroundType.Gravel, 0.7f, temperature: false, speed: true));
         registry.Configs.Add(Ground("Dirt", GroundType.Dirt, 0.75f, temperature: false, speed: true));
         registry.Configs.Add(Ground("Desert", GroundType.Desert, 0.65f, temperature: false, speed: true));
+        Effects.GroundEffects.Dress(registry);
         return go;
     }
 

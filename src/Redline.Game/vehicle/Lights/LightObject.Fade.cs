@@ -88,6 +88,7 @@ public partial class LightObject
             return;
         }
 
+        color = new Color(color.R * EmissionTint.R, color.G * EmissionTint.G, color.B * EmissionTint.B, color.A);
         MaterialBlock.SetColor(EmissionColorPropertyID, color);
         Renderer.SetPropertyBlock(MaterialBlock);
     }

@@ -33,6 +33,9 @@ public partial class LightObject : GlassDO
     /// <summary>Emission brightness of the lit lamp.</summary>
     public float Intensity = 2f;
 
+    /// <summary>Hue of a soft lamp's glow: the fade's grey levels are multiplied by it (white keeps them grey).</summary>
+    public Color EmissionTint = Color.White;
+
     /// <summary>The lamp is lit at the first frame.</summary>
     public bool EnableOnStart;
 
