@@ -13,6 +13,7 @@ public static class VehicleContent
         Resources.RegisterFactory(B.SettingsPath, BuildSettings);
         VehicleFactory.RegisterTemplates();
         TestScene.VehicleTestScene.Register();
+        Effects.EffectsTestScene.Register();
     }
 
     /// <summary>The settings asset: km/h, the AI-detection layer and the ground registry template.</summary>

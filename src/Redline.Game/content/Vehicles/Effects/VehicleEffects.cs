@@ -94,8 +94,7 @@ public static class VehicleEffects
     private static VehicleDamageController AddDamage(GameObject root)
     {
         VehicleDamageController damage = root.AddComponent<VehicleDamageController>();
-        damage.DamageDistanceCurve = AnimationCurve.EaseInOut(0f, 1f, 1f, 0f);
-        damage.MaxDeformRadiusInMaxMag = 1.2f;
+        damage.DamageDistanceCurve = AnimationCurve.Linear(0f, 1f, 1f, 0f);
         damage.DeformMultiplier = 0.25f;
 
         // Repair puts the vehicle back where the game placed it rather than a metre up.

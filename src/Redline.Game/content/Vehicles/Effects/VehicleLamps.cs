@@ -18,7 +18,7 @@ internal static class VehicleLamps
         lamp.OnLightMaterial = new Material(vehicleName + "_BrakeLampOn", glass);
         lamp.EmissionTint = new Color(1f, 0.06f, 0.04f);
         lamp.Intensity = 1.6f;
-        lamp.Health = 20f;
+        lamp.Health = 1f;
         Dress(lamp, vehicleName);
         return lamp;
     }
@@ -30,7 +30,7 @@ internal static class VehicleLamps
         lamp.CarLightType = CarLightType.Main;
         lamp.EnableOnStart = true;
         lamp.OnLightMaterial = new Material(vehicleName + "_HeadLampOn", Color.White) { EmissionColor = new Color(0.95f, 0.9f, 0.75f) };
-        lamp.Health = 20f;
+        lamp.Health = 1f;
         Dress(lamp, vehicleName);
         return lamp;
     }
