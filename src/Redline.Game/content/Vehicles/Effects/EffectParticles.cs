@@ -55,7 +55,7 @@ internal static class EffectParticles
         ParticleSystem ps = Emitter(parent, name, Vector3.Zero, Quaternion.Euler(-60f, 0f, 0f));
         ps.RenderMode = ParticleRenderMode.Cube;
         ps.StartColor = new Color(1f, 0.78f, 0.28f, 1f);
-        ps.StartSize = 0.035f;
+        ps.StartSize = 0.055f;
         ps.EndSizeFactor = 0.4f;
         ps.StartLifetime = 0.35f;
         ps.StartSpeed = 3.5f * strength;

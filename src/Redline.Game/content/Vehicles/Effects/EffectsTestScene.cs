@@ -14,9 +14,9 @@ public static class EffectsTestScene
     public const string Name = "VehicleEffectsTest";
 
     /// <summary>Where the camera stands and what it looks at.</summary>
-    public static Vector3 Eye { get; set; } = new(9f, 2.4f, 35f);
+    public static Vector3 Eye { get; set; } = new(7f, 1.9f, 28.6f);
 
-    public static Vector3 LookAt { get; set; } = new(0.5f, 0.5f, 27f);
+    public static Vector3 LookAt { get; set; } = new(1.5f, 0.5f, 26.5f);
 
     public static void Register() => SceneManager.Register(Name, -1, static _ => Build());
 
