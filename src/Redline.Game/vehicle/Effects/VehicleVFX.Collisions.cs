@@ -4,6 +4,8 @@ namespace Kavo;
 
 public partial class VehicleVFX
 {
+    private readonly ContactPoint[] contactScratch = new ContactPoint[4];
+
     /// <summary>A persisting contact plays its effect when the vehicle moves and slides along what it touches.</summary>
     public void CollisionStay(VehicleController vehicle, Collision collision)
     {
@@ -30,6 +32,23 @@ public partial class VehicleVFX
             return;
         }
 
+        int count = Math.Min(collision.ContactCount, contactScratch.Length);
+        for (int i = 0; i < count; i++)
+        {
+            contactScratch[i] = collision.GetContact(i);
+        }
+
+        PlayCollisionParticles(collision.GameObject.Layer, collision.RelativeVelocity, new ReadOnlySpan<ContactPoint>(contactScratch, 0, count));
+    }
+
+    /// <summary>The same from the parts of a contact: the other object's layer, the relative velocity (m/s) and the points.</summary>
+    internal void PlayCollisionParticles(int layer, Vector3 relativeVelocity, ReadOnlySpan<ContactPoint> contacts)
+    {
+        if (contacts.Length == 0)
+        {
+            return;
+        }
+
         float now = Time.SinceStart;
         if (now - LastCollisionTime < MinTimeBetweenCollisions)
         {
@@ -37,19 +56,18 @@ public partial class VehicleVFX
         }
 
         LastCollisionTime = now;
-        Vector3 v = collision.RelativeVelocity;
-        float length = v.Magnitude;
-        Vector3 n = length > 0.00001f ? v / length : Vector3.Zero;
-        float strength = length * Mathf.Abs(Vector3.Dot(n, collision.GetContact(0).Normal));
-        ParticleSystem? ps = GetParticlesForCollision(collision.GameObject.Layer, strength);
+        float length = relativeVelocity.Magnitude;
+        Vector3 n = length > 0.00001f ? relativeVelocity / length : Vector3.Zero;
+        float strength = length * Mathf.Abs(Vector3.Dot(n, contacts[0].Normal));
+        ParticleSystem? ps = GetParticlesForCollision(layer, strength);
         if (ps is null || !ps)
         {
             return;
         }
 
-        for (int i = 0; i < collision.ContactCount; i++)
+        for (int i = 0; i < contacts.Length; i++)
         {
-            ps.Transform.Position = collision.GetContact(i).Point;
+            ps.Transform.Position = contacts[i].Point;
             ps.Play(true);
         }
     }
