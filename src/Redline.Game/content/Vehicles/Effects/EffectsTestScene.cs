@@ -14,9 +14,9 @@ public static class EffectsTestScene
     public const string Name = "VehicleEffectsTest";
 
     /// <summary>Where the camera stands and what it looks at.</summary>
-    public static Vector3 Eye { get; set; } = new(7f, 1.9f, 28.6f);
+    public static Vector3 Eye { get; set; } = new(5.5f, 2.4f, 33.5f);
 
-    public static Vector3 LookAt { get; set; } = new(1.5f, 0.5f, 26.5f);
+    public static Vector3 LookAt { get; set; } = new(2f, 0.4f, 27f);
 
     public static void Register() => SceneManager.Register(Name, -1, static _ => Build());
 
@@ -38,8 +38,8 @@ public static class EffectsTestScene
         Spawn("Ground", MeshBuilder.Plane(300f, 400f, 2, 4), new Vector3(0f, -0.01f, 100f), new Color(0.36f, 0.56f, 0.3f));
         Spawn("Asphalt", MeshBuilder.Box(new Vector3(14f, 0.02f, 400f)), new Vector3(0f, 0f, 100f), new Color(0.2f, 0.21f, 0.23f));
 
-        GameObject block = Spawn("Block", MeshBuilder.Box(new Vector3(6f, 1.2f, 1f)), new Vector3(2f, 0.6f, 30f), new Color(0.72f, 0.72f, 0.7f));
-        block.AddComponent<BoxCollider>().Size = new Vector3(6f, 1.2f, 1f);
+        GameObject block = Spawn("Block", MeshBuilder.Box(new Vector3(6f, 0.7f, 1f)), new Vector3(2f, 0.35f, 30f), new Color(0.72f, 0.72f, 0.7f));
+        block.AddComponent<BoxCollider>().Size = new Vector3(6f, 0.7f, 1f);
 
         Drive(VehicleFactory.CreateBike(VehicleTunings.LoadBike("bike_3"), new Vector3(-3f, 0.05f, 0f), Quaternion.Identity), 22f, 0.6f, 0.9f);
         Drive(VehicleFactory.CreateCar<CarController>(VehicleTunings.LoadTraffic(VehicleTunings.TrafficTypeNames[1]),
