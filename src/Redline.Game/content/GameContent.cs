@@ -25,6 +25,7 @@ public static class GameContent
         StartScene.Register();
         GarageScene.Register();
         GarageContent.Install();
+        Ride.RideContent.Register();
 
         Action<Scene, LoadSceneMode>? firstLoad = null;
         firstLoad = (_, _) =>
