@@ -50,7 +50,8 @@ internal static class RoadSegmentFactory
             lines[lane] = new TrafficLine(AddLane(t, lane), new Vector2(1f, 0f));
         }
 
-        RoadSegmentView view = root.AddComponent<RoadSegmentView>();
+        // The view sits on the trigger's object: a static trigger reports its entries to its own object only.
+        RoadSegmentView view = trigger.GameObject.AddComponent<RoadSegmentView>();
         view.model = new RoadSegmentModel
         {
             road = t,

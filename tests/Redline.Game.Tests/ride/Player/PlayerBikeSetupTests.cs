@@ -92,6 +92,22 @@ public sealed class PlayerBikeSetupTests : RideSceneFixture
     }
 
     [Fact]
+    public void Riding_through_the_first_segments_trigger_raises_its_entry()
+    {
+        SpawnBike();
+        List<object?> entries = Record(Redline.Game.Core.Events.EventGlobal.E_NextRoadSegmentTriggerEnterFor);
+        Frames(5);
+        for (int i = 0; i < 150 && entries.Count == 0; i++)
+        {
+            Bike.RB.Velocity = Bike.Transform.Forward * 12f;
+            Frames(1);
+        }
+
+        Assert.Same(Scene.RoadsSegmentView[0].Model, Assert.Single(entries));
+        Assert.False(Scene.RoadsSegmentView[0].Model.triggerCollider!.Enabled);
+    }
+
+    [Fact]
     public void The_ride_bikes_share_their_tuning_assets_between_copies()
     {
         SpawnBike();
