@@ -63,7 +63,7 @@ internal static class RoadMeshes
         {
             for (int i = 0; i < count; i++)
             {
-                float shade = 1f + ((float)random.NextDouble() - 0.5f) * 0.07f;
+                float shade = 1f + ((float)random.NextDouble() - 0.5f) * 0.045f;
                 Color c = Shade(look.Asphalt, shade);
                 parts.Box(new Vector3(i * patch + patch * 0.5f, -0.15f, LaneCentres[lane]), new Vector3(patch, 0.3f, LaneWidth), c);
             }

@@ -15,6 +15,7 @@ internal sealed class SceneryParts
     private static Mesh? unitCylinder;
     private static Mesh? unitCone;
     private static Mesh? unitFrustum;
+    private static Mesh? unitSteep;
     private static Mesh? unitSphere;
     private static Mesh? unitQuad;
 
@@ -22,7 +23,7 @@ internal sealed class SceneryParts
 
     static SceneryParts() => EngineRuntime.Created += static _ =>
     {
-        unitBox = unitCylinder = unitCone = unitFrustum = unitSphere = unitQuad = null;
+        unitBox = unitCylinder = unitCone = unitFrustum = unitSteep = unitSphere = unitQuad = null;
     };
 
     private static Mesh UnitBox => unitBox ??= MeshBuilder.Box(Vector3.One);
@@ -33,6 +34,9 @@ internal sealed class SceneryParts
 
     /// <summary>A mesa-like frustum: top radius 0.72 of the bottom's.</summary>
     private static Mesh UnitFrustum => unitFrustum ??= MeshBuilder.Frustum(0.5f, 0.36f, 1f, 10);
+
+    /// <summary>A steep frustum (top radius 0.84 of the bottom's): cliffs of a mesa.</summary>
+    private static Mesh UnitSteep => unitSteep ??= MeshBuilder.Frustum(0.5f, 0.42f, 1f, 11);
 
     private static Mesh UnitSphere => unitSphere ??= MeshBuilder.Sphere(0.5f, 10, 7);
 
@@ -59,6 +63,11 @@ internal sealed class SceneryParts
     /// <summary>An upright frustum standing on <paramref name="foot"/>, stretched to <paramref name="radiusX"/> by <paramref name="radiusZ"/>.</summary>
     public void Frustum(Vector3 foot, float radiusX, float radiusZ, float height, float yaw, Color color) =>
         Add(UnitFrustum, foot + new Vector3(0f, height * 0.5f, 0f), Quaternion.Euler(0f, yaw, 0f),
+            new Vector3(radiusX * 2f, height, radiusZ * 2f), color);
+
+    /// <summary>A steep-sided frustum standing on <paramref name="foot"/>, like <see cref="Frustum"/>.</summary>
+    public void Cliff(Vector3 foot, float radiusX, float radiusZ, float height, float yaw, Color color) =>
+        Add(UnitSteep, foot + new Vector3(0f, height * 0.5f, 0f), Quaternion.Euler(0f, yaw, 0f),
             new Vector3(radiusX * 2f, height, radiusZ * 2f), color);
 
     /// <summary>An ellipsoid of full extents <paramref name="size"/>.</summary>

@@ -22,16 +22,17 @@ internal static class DesertScenery
             lit.Ellipsoid(at, size, Scatter.Vary(random, Dune, 0.06f));
         }
 
-        for (int i = 0; i < 18; i++)
+        for (int i = 0; i < 24; i++)
         {
-            Vector3 at = Scatter.Ground(random, length, 190f, 430f);
-            float rx = Scatter.Range(random, 35f, 95f);
-            float rz = rx * Scatter.Range(random, 0.5f, 0.9f);
-            float h = Scatter.Range(random, 30f, 75f);
+            float rx = Scatter.Range(random, 50f, 130f);
+            var at = new Vector3(Scatter.Range(random, 0f, length), 0f, Scatter.Side(random) * (rx + Scatter.Range(random, 110f, 330f)));
+            float rz = rx * Scatter.Range(random, 0.45f, 0.8f);
+            float h = Scatter.Range(random, 24f, 55f);
             float yaw = Scatter.Range(random, 0f, 180f);
-            lit.Frustum(at, rx, rz, h * 0.55f, yaw, Scatter.Vary(random, MesaBase, 0.05f));
-            lit.Frustum(at + new Vector3(0f, h * 0.55f, 0f), rx * 0.72f, rz * 0.72f, h * 0.3f, yaw, Scatter.Vary(random, MesaBand, 0.05f));
-            lit.Frustum(at + new Vector3(0f, h * 0.85f, 0f), rx * 0.52f, rz * 0.52f, h * 0.15f, yaw, MesaTop);
+            lit.Ellipsoid(at, new Vector3(rx * 2.3f, h * 0.35f, rz * 2.3f), Quaternion.Euler(0f, yaw, 0f), Scatter.Vary(random, Dune, 0.05f));
+            lit.Cliff(at, rx, rz, h * 0.62f, yaw, Scatter.Vary(random, MesaBase, 0.05f));
+            lit.Cliff(at + new Vector3(0f, h * 0.62f, 0f), rx * 0.84f, rz * 0.84f, h * 0.26f, yaw, Scatter.Vary(random, MesaBand, 0.05f));
+            lit.Cliff(at + new Vector3(0f, h * 0.88f, 0f), rx * 0.7f, rz * 0.7f, h * 0.12f, yaw, MesaTop);
         }
 
         for (int i = 0; i < 120; i++)

@@ -45,7 +45,7 @@ internal static class HighwayScenery
 
         for (int i = 0; i < 240; i++)
         {
-            Vector3 at = Scatter.Ground(random, length, 16f, 260f);
+            Vector3 at = Scatter.Ground(random, length, 22f, 260f);
             float h = Scatter.Range(random, 2f, 3.5f);
             float r = Scatter.Range(random, 2.2f, 3.8f);
             lit.Pole(at, 0.28f, h + 1f, Trunk);

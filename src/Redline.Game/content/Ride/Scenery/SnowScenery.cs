@@ -16,8 +16,8 @@ internal static class SnowScenery
     {
         for (int i = 0; i < 20; i++)
         {
-            Vector3 at = Scatter.Ground(random, length, 330f, 470f);
             float r = Scatter.Range(random, 90f, 170f);
+            var at = new Vector3(Scatter.Range(random, 0f, length), 0f, Scatter.Side(random) * (r + Scatter.Range(random, 230f, 330f)));
             float h = r * Scatter.Range(random, 0.9f, 1.4f);
             lit.Cone(at, r, h, Scatter.Vary(random, Mountain, 0.06f));
             lit.Cone(at + new Vector3(0f, h * 0.62f, 0f), r * 0.385f, h * 0.385f, Snow);
