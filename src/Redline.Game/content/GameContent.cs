@@ -6,6 +6,9 @@ using Redline.Game.Content.Settings;
 using Redline.Game.Content.Sound;
 using Redline.Game.Content.Templates;
 using Redline.Game.Content.UI;
+using Redline.Game.Content.UI.Ads;
+using Redline.Game.Content.UI.Review;
+using Redline.Game.Services.Platform;
 using Redline.Game.Services.RemoteConfig;
 
 namespace Redline.Game.Content;
@@ -17,11 +20,14 @@ public static class GameContent
     public static void Install()
     {
         ShippedTextResources.Install();
+        // Ads and the review dialog are drawn with the game's UI instead of the headless stand-ins.
+        PlatformServices.Install(adPresenter: new AdOverlayPresenter(), reviewDialog: new ReviewDialogPresenter());
         SoundContent.Register();
         ServicesTemplate.Register();
         GameSettingsContent.Register();
         Vehicles.VehicleContent.Register();
         PreloaderScreen.Register();
+        MenuScreens.Register();
         StartScene.Register();
         GarageScene.Register();
         GarageContent.Install();

@@ -2,12 +2,16 @@ using Redline.Engine;
 using Redline.Game.Core.Data;
 using Redline.Game.Content.Sound;
 using Redline.Game.Core.Models;
+using Redline.Game.Frontend.Garage;
+using Redline.Game.Frontend.Garage.Data;
 
 namespace Redline.Game.Content.Settings;
 
 /// <summary>The shipped game settings asset "Settings/GameSettings".</summary>
 public static class GameSettingsContent
 {
+    private const string ShippedRaceMaps = "DefaultConfigs/RaceMaps/endless_race_maps";
+
     /// <summary>Hooks that fill in templates other content registers (sound controller, bikes, traffic).</summary>
     public static event Action<GameSettingsModel>? Filling;
 
@@ -21,10 +25,27 @@ public static class GameSettingsContent
         model.waitForSecondBeforeGameOverScreen = 2f;
         model.minDistanceBetweenCar = 25;
         model.precacheCountForOneTrafficType = 6;
+        model.raceMapHolder = CreateRaceMapHolder();
 
         // Loaded before the settings step, whose sound switches reach the controller through its singleton lookup.
         model.soundControllerTemplate = SoundContent.LoadTemplate();
         Filling?.Invoke(model);
         return asset;
+    }
+
+    /// <summary>The shipped race-map list (the same text as the remote default), or an empty list with a log line.</summary>
+    public static RaceMapHolder CreateRaceMapHolder()
+    {
+        var holder = new RaceMapHolder { Name = "RaceMapHolder" };
+        TextAsset? text = Resources.Load<TextAsset>(ShippedRaceMaps);
+        RaceMapDataModel? maps = text is null ? null : JsonUtility.FromJson<RaceMapDataModel>(text.Text);
+        if (maps?.raceMaps is null)
+        {
+            Debug.LogWarning("The shipped race-map list could not be read; the map list starts empty.");
+            return holder;
+        }
+
+        holder.endlessRaceMaps = maps;
+        return holder;
     }
 }

@@ -1,14 +1,16 @@
 using Redline.Engine;
+using Redline.Game.Services.Ads;
 using Redline.Game.Services.Analytics;
 using Redline.Game.Services.Notifications;
 using Redline.Game.Services.RemoteConfig;
+using Redline.Game.Services.Review;
 
 namespace Redline.Game.Content.Templates;
 
 /// <summary>
 /// The services object that <see cref="AppInitializer"/> creates at start and keeps across scene loads: the
-/// analytics installer, the product-analytics start and the permission checker. The ad, notification and review
-/// components join it as they are built.
+/// analytics installer, the product-analytics start, the permission checker, the ads, the notification channels and
+/// the review prompt.
 /// </summary>
 public static class ServicesTemplate
 {
@@ -21,5 +23,8 @@ public static class ServicesTemplate
         typeof(AppInitializer),
         typeof(PermissionChecker),
         typeof(ApplicationAnalyticsInitializer),
-        typeof(ProductAnalyticsController));
+        typeof(ProductAnalyticsController),
+        typeof(AdsShower),
+        typeof(PushNotificationsController),
+        typeof(ReviewController));
 }

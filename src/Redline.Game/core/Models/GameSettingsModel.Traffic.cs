@@ -7,7 +7,7 @@ namespace Redline.Game.Core.Models;
 public partial class GameSettingsModel
 {
     /// <summary>
-    /// Copies the asset's values. The density bounds and the two increments are not copied: they keep their defaults
+    /// Copies the asset's values. The race-map list asset is shared, not copied. The density bounds and the two increments are not copied: they keep their defaults
     /// until <see cref="SetConfig"/>.
     /// </summary>
     public void Initialize(GameSettingsModel? obj)
@@ -29,6 +29,7 @@ public partial class GameSettingsModel
         gameBikes = obj.gameBikes;
         rider = obj.rider;
         riderHands = obj.riderHands;
+        raceMapHolder = obj.raceMapHolder;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.Game.Frontend.Garage;
 using Redline.Game.Frontend.Sound;
 using Redline.Game.Ride.ScorePopups;
 using Redline.Game.Ride.Traffic;
@@ -7,8 +8,7 @@ namespace Redline.Game.Core.Models;
 
 /// <summary>
 /// The game settings asset's values and the current map's traffic density. The context's singleton receives a copy
-/// of the asset's model through <see cref="Initialize"/>. The close-pass score case and the race-map list are
-/// added with the scoring and garage data.
+/// of the asset's model through <see cref="Initialize"/>. The close-pass score case is added with the scoring.
 /// </summary>
 [Serializable]
 public partial class GameSettingsModel
@@ -51,6 +51,9 @@ public partial class GameSettingsModel
 
     public GameObject? riderHands;
 
+    /// <summary>The race-map list asset.</summary>
+    public RaceMapHolder? raceMapHolder;
+
     public bool DisableEngineLog => disableEngineLog;
 
     public float WaitForSecondBeforeGameOverScreen => waitForSecondBeforeGameOverScreen;
@@ -74,4 +77,6 @@ public partial class GameSettingsModel
     public GameObject? Rider => rider;
 
     public GameObject? RiderHands => riderHands;
+
+    public RaceMapHolder? RaceMapHolder => raceMapHolder;
 }
