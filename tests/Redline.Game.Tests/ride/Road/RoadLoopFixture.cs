@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Game.Core.Models;
+using Redline.Game.Ride.AI;
 using Redline.Game.Ride.Player;
 using Redline.Game.Ride.Road;
 using Redline.Game.Tests.Core.Start;
@@ -37,7 +38,13 @@ public abstract class RoadLoopFixture : BootedFixture
             box.IsTrigger = true;
             box.Size = new Vector3(2f, 4f, 20f);
             TestRoadSegmentView view = root.AddComponent<TestRoadSegmentView>();
-            view.model = new RoadSegmentModel { road = root.Transform, triggerCollider = box, offset = new Vector3(offsetX, 0f, 0f) };
+            view.model = new RoadSegmentModel
+            {
+                road = root.Transform,
+                triggerCollider = box,
+                offset = new Vector3(offsetX, 0f, 0f),
+                traficLines = [new TrafficLine(Lane(root.Transform), new Vector2(1f, 0f))],
+            };
             view.LoadView();
             Roads[i] = view;
         }
@@ -54,6 +61,25 @@ public abstract class RoadLoopFixture : BootedFixture
         var model = new InGameSceneModel { roadsSegmentView = Roads, terrainSegmentView = Terrain };
         Scene.Initialize(model);
         Frames(1);
+    }
+
+    private static AIPath Lane(Transform parent)
+    {
+        var lane = new GameObject("Lane");
+        lane.SetActive(false);
+        lane.Transform.SetParent(parent, false);
+        AIPath path = lane.AddComponent<AIPath>();
+        path.LoopedPath = false;
+        for (int i = 0; i < 3; i++)
+        {
+            var point = new GameObject("Waypoint" + i);
+            point.Transform.SetParent(lane.Transform, false);
+            point.Transform.LocalPosition = new Vector3(256f * i, 0f, -1.75f);
+            path.Waypoints.Add(new WaypointData(point.Transform, 1f, 1f, 30f));
+        }
+
+        lane.SetActive(true);
+        return path;
     }
 
     /// <summary>The ride-start layout: road, terrain, then every segment after the first.</summary>

@@ -1,6 +1,7 @@
 using Redline.Engine;
 using Redline.Framework.Dispatch;
 using Redline.Game.Core.Events;
+using Redline.Game.Ride.AI;
 using Redline.Game.Ride.Road;
 using Xunit;
 
@@ -33,6 +34,10 @@ public sealed class RoadLoopTests : RoadLoopFixture
             Assert.Same(next, Game.NextRoad);
             Assert.Same(entered, Game.CurrentRoad);
             Assert.Equal(k + 1, Game.CountMoveRoad);
+
+            // The next segment's lanes follow it before traffic is placed on them.
+            AIPath lane = next.Model.traficLines[0].Path!;
+            Assert.Equal(X(next), lane.GetRoutePosition(0f, out _, out _, out _).X, 2);
             Frames(1);
         }
     }
@@ -153,6 +158,7 @@ public sealed class RoadLoopTests : RoadLoopFixture
             Frames(1);
         }
 
+        Settings.countTrafficForOneSegmentRoad = Settings.countTrafficForOneSegmentRoadMin + 5;
         Run(new ClearGameModelCommand());
         FirstLayout();
         Assert.Equal(new[] { 0f, L, 2f * L }, new[] { X(Roads[0]), X(Roads[1]), X(Roads[2]) });
@@ -161,6 +167,8 @@ public sealed class RoadLoopTests : RoadLoopFixture
         Assert.Null(Roads[2].NextRoadSegmentView);
         Assert.Equal(0, Game.CountMoveRoad);
         Assert.Equal(0, Game.CountMoveTerrain);
+        Assert.Null(Game.CurrentRoad);
+        Assert.Equal(Settings.countTrafficForOneSegmentRoadMin, Settings.countTrafficForOneSegmentRoad);
         Assert.Equal(0f, X(Terrain[0]));
         Assert.Equal(0f, X(Terrain[1]));
 
