@@ -25,12 +25,14 @@ public static class GameContent
         SoundContent.Register();
         ServicesTemplate.Register();
         GameSettingsContent.Register();
+        ScorePopups.ScorePopupContent.Register();
         Vehicles.VehicleContent.Register();
         PreloaderScreen.Register();
         MenuScreens.Register();
         StartScene.Register();
         GarageScene.Register();
         GarageContent.Install();
+        Ride.RideContent.Register();
 
         Action<Scene, LoadSceneMode>? firstLoad = null;
         firstLoad = (_, _) =>

@@ -40,13 +40,16 @@ public static class MainMenuScreen
         return MenuKit.FinishLayers(root);
     }
 
-    // A square button with its caption under it, in a row along the bottom-left corner.
+    // A square button with its icon above its caption, in a row along the bottom-left corner.
     private static Button LabelledIconButton(Transform parent, string name, Sprite icon, string caption, int slot)
     {
-        float x = MenuKit.Margin + (slot * 136f);
-        Button button = MenuKit.IconButton(parent, name, icon, MenuKit.BottomLeft, new Vector2(x, MenuKit.Bottom + 34f), 112f, UiKit.Panel, MenuKit.BottomLeft);
-        RectTransform label = UiKit.Place(button.Transform, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -20f), new Vector2(136f, 30f));
-        UiKit.Label(label, caption, 20f, UiKit.TextLight, TextAnchor.MiddleCenter, bold: true);
+        const float size = 128f;
+        float x = MenuKit.Margin + (slot * (size + 16f));
+        RectTransform rt = UiKit.Place(parent, name, MenuKit.BottomLeft, new Vector2(x, MenuKit.Bottom), new Vector2(size, size), MenuKit.BottomLeft);
+        UiKit.Image(rt, UiKit.Panel, cornerRadius: 28f);
+        Button button = rt.GameObject.AddComponent<Button>();
+        MenuKit.Icon(rt, "Icon", icon, MenuKit.Centre, new Vector2(0f, 14f), 58f, UiKit.TextLight);
+        UiKit.Label(UiKit.Place(rt, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(size, 28f)), caption, 19f, UiKit.TextLight, TextAnchor.MiddleCenter, bold: true);
         return button;
     }
 

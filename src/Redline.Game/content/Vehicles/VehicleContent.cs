@@ -16,6 +16,7 @@ public static class VehicleContent
         VehicleFactory.RegisterTemplates();
         ChaseCamera.ChaseCameraRig.RegisterTemplate();
         TestScene.VehicleTestScene.Register();
+        Effects.EffectsTestScene.Register();
     }
 
     /// <summary>The settings asset: km/h, the AI-detection layer and the ground registry template.</summary>
@@ -40,6 +41,7 @@ public static class VehicleContent
         registry.Configs.Add(Ground("Gravel", GroundType.Gravel, 0.7f, temperature: false, speed: true));
         registry.Configs.Add(Ground("Dirt", GroundType.Dirt, 0.75f, temperature: false, speed: true));
         registry.Configs.Add(Ground("Desert", GroundType.Desert, 0.65f, temperature: false, speed: true));
+        Effects.GroundEffects.Dress(registry);
         return go;
     }
 

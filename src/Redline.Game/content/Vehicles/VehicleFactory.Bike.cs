@@ -57,6 +57,7 @@ public static partial class VehicleFactory
         bike.FirstPersonCameraPos = Marker(t, "FirstPersonCameraPos", g.Seat + new Vector3(0f, 0.75f, 0.25f));
         bike.Bike = tuning.Bike ?? new BikeConfig();
         ApplyConfigs(bike, tuning);
+        Effects.VehicleEffects.DressBike(root, tuning, g);
         VehicleSoundRig.Add(root, isBike: true);
         return root;
     }

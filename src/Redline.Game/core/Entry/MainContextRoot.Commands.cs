@@ -1,6 +1,8 @@
 using Redline.Framework;
 using Redline.Game.Core.Events;
 using Redline.Game.Core.Start;
+using Redline.Game.Frontend.Garage;
+using Redline.Game.Frontend.Purchases;
 using Redline.Game.Frontend.Screens;
 using Redline.Game.Frontend.Sound;
 using Redline.Game.Services.Analytics;
@@ -56,8 +58,8 @@ public partial class MainContextRoot
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_GarageSceneStart)
-            // .To<GarageBikesHolderCommand>()
-            // .To<UIMainMenuShowCommand>()
+            .To<GarageBikesHolderCommand>()
+            .To<UIMainMenuShowCommand>()
             .To<UIPreloaderHideFadeCommand>()
             .InSequence().Pooled();
 
@@ -147,23 +149,23 @@ public partial class MainContextRoot
             .InSequence().Pooled();
 
         // One command each.
-        commandBinder!.Bind(EventGlobal.E_MainMenu) /* .To<UIMainMenuShowCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_RaceType) /* .To<UIRaceTypeCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_SelectMap) /* .To<UISelectMapCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_AdsReward) /* .To<UIAdsRewardShowCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_Settings) /* .To<UISettingsCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_Garage) /* .To<UIGarageCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_MainMenu) .To<UIMainMenuShowCommand>() .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_RaceType) .To<UIRaceTypeCommand>() .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_SelectMap) .To<UISelectMapCommand>() .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_AdsReward) .To<UIAdsRewardShowCommand>() .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_Settings) .To<UISettingsCommand>() .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_Garage) .To<UIGarageCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_PauseGame) /* .To<UIPauseGameCommand>() */ .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_BikeSetup) /* .To<UIBikeSetupCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_GiveCoinsReward) /* .To<GiveCoinsRewardCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_BuyBike) /* .To<BuyBikeCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_BuyRaceMap) /* .To<BuyRaceMapCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_GiveCoinsReward) .To<GiveCoinsRewardCommand>() .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_BuyBike) .To<BuyBikeCommand>() .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_BuyRaceMap) .To<BuyRaceMapCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UpdateControlType) /* .To<UpdateControlTypeCommand>() */ .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_YouWonEndGame) /* .To<UIYouWonScreenShowCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_ChangeMainMenuBike) /* .To<ChangeMainMenuBikeCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_ChangeMainMenuBike) .To<ChangeMainMenuBikeCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_MuteVehicles) /* .To<MuteVehiclesCommand>() */ .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UnmuteVehicles) /* .To<UnmuteVehiclesCommand>() */ .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UpdateAndSaveCoins) /* .To<SaveScoreCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_UpdateUICoins) /* .To<UpdateUICoinsCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_UpdateUICoins) .To<UpdateUICoinsCommand>() .InSequence().Pooled();
     }
 }

@@ -1,4 +1,9 @@
+using Redline.Game.Frontend.AdsReward;
 using Redline.Game.Frontend.Garage;
+using Redline.Game.Frontend.GarageScreen;
+using Redline.Game.Frontend.MainMenu;
+using Redline.Game.Frontend.RaceSelect;
+using Redline.Game.Frontend.SettingsScreen;
 
 namespace Redline.Game.Core.Entry;
 
@@ -10,7 +15,7 @@ public partial class MainContextRoot
     /// </summary>
     private void MapMediators()
     {
-        // mediationBinder!.Bind<StartScreenView>().To<StartScreenMediator>();
+        mediationBinder!.Bind<StartScreenView>().To<StartScreenMediator>();
         // mediationBinder!.Bind<InGameSceneStartView>().To<InGameSceneStartMediator>();
         // mediationBinder!.Bind<CanvasInGameView>().To<CanvasInGameMediator>();
         // mediationBinder!.Bind<LandscapeInGameView>().To<LandscapeInGameMediator>();
@@ -21,17 +26,17 @@ public partial class MainContextRoot
         // mediationBinder!.Bind<TrafficAIView>().To<TrafficAIMediator>();
         // mediationBinder!.Bind<PlayerControllerView>().To<PlayerControllerMediator>();
         // mediationBinder!.Bind<StartGameTimerView>().To<StartGameTimerMediator>();
-        // mediationBinder!.Bind<MainMenuView>().To<MainMenuMediator>();
-        // mediationBinder!.Bind<RaceTypeScreenView>().To<RaceTypeScreenMediator>();
-        // mediationBinder!.Bind<SelectMapScreenView>().To<SelectMapScreenMediator>();
-        // mediationBinder!.Bind<GarageScreenView>().To<GarageScreenMediator>();
-        // mediationBinder!.Bind<SettingsScreenView>().To<SettingsScreenMediator>();
+        mediationBinder!.Bind<MainMenuView>().To<MainMenuMediator>();
+        mediationBinder!.Bind<RaceTypeScreenView>().To<RaceTypeScreenMediator>();
+        mediationBinder!.Bind<SelectMapScreenView>().To<SelectMapScreenMediator>();
+        mediationBinder!.Bind<GarageScreenView>().To<GarageScreenMediator>();
+        mediationBinder!.Bind<SettingsScreenView>().To<SettingsScreenMediator>();
         // mediationBinder!.Bind<TerrainSegmentView>().To<TerrainSegmentMediator>();
         // mediationBinder!.Bind<GameHUDView>().To<GameHUDMediator>();
         // mediationBinder!.Bind<PauseGameView>().To<PauseGameMediator>();
         // mediationBinder!.Bind<BikeSetupView>().To<BikeSetupMediator>();
         mediationBinder!.Bind<GarageBikesHolderView>().To<BikeVisualizerMediator>();
         // mediationBinder!.Bind<InGameScoreValueView>().To<InGameScoreValueMediator>();
-        // mediationBinder!.Bind<AdsRewardView>().To<AdsRewardMediator>();
+        mediationBinder!.Bind<AdsRewardView>().To<AdsRewardMediator>();
     }
 }

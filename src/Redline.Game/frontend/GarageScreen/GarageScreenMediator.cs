@@ -77,6 +77,11 @@ public partial class GarageScreenMediator : BaseMediator
 
         _labelCoins = int.MinValue;
         _labelCost = int.MinValue;
+
+        // A coast or button move cut short by leaving the screen does not carry over: the holder jumps to the selection.
+        _velocity = 0f;
+        _isDragging = false;
+        _isClick = false;
         _bikesHolder = holderView.BikesSelectorHolder.Transform;
         _selectedBikeIndex = BikesGarageModel.SelectedBikeIndex;
         if (!_isInit)

@@ -30,7 +30,7 @@ public class BootTests : GameFixture
         PreloaderView? preloader = EngineObject.FindObjectOfType<PreloaderView>(includeInactive: true);
         Assert.NotNull(preloader);
         Assert.False(preloader!.GameObject.ActiveSelf);
-        Assert.Equal(UIController.PreloaderName, UIController.Controller.ActivePanelName);
+        Assert.Equal("CanvasMainMenu", UIController.Controller.ActivePanelName);
         Assert.True(MainContextView.instance);
         Assert.True(Log.Count(LogLevel.Error) == 0, string.Join("\n", Log.Lines));
     }

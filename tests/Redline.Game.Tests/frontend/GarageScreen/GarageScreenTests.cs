@@ -72,6 +72,21 @@ public sealed class GarageScreenTests : MenusFixture
     }
 
     [Fact]
+    public void Leaving_while_the_carousel_coasts_reopens_it_still_on_the_selected_bike()
+    {
+        GarageScreenMediator garage = OpenGarage();
+        garage.BikeDragHandle(Drag(-3000f));
+        garage.BikeEndDragHandle(Drag(0f));
+        Frames(1);
+        Press(garage.ViewLoader.BackBtn);
+
+        garage = OpenGarage();
+        Frames(20);
+        Assert.Equal(0f, garage.Velocity);
+        Assert.Equal(0f, garage.BikesHolder!.Position.X, 3);
+    }
+
+    [Fact]
     public void Next_moves_one_bike_and_does_nothing_on_the_last()
     {
         GarageScreenMediator garage = OpenGarage();

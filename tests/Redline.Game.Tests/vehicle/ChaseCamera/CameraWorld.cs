@@ -2,7 +2,7 @@ using Kavo;
 using Redline.Engine;
 using Redline.Game.Content.Vehicles.ChaseCamera;
 
-namespace Redline.Game.Tests.Vehicle.Camera;
+namespace Redline.Game.Tests.Vehicle.ChaseCamera;
 
 /// <summary>A road, a bike and the chase camera rig from the content, bound to the bike.</summary>
 public abstract class CameraWorld : VehicleWorld

@@ -1,7 +1,7 @@
 using Kavo;
 using Redline.Engine;
 
-namespace Redline.Game.Tests.Vehicle.Camera;
+namespace Redline.Game.Tests.Vehicle.ChaseCamera;
 
 /// <summary>The chase camera's rules as numbers: automatic orbit from the drift angle, up axis from the ground,
 /// field of view from speed and boost.</summary>

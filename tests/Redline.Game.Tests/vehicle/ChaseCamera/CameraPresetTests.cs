@@ -1,7 +1,7 @@
 using Kavo;
 using Redline.Engine;
 
-namespace Redline.Game.Tests.Vehicle.Camera;
+namespace Redline.Game.Tests.Vehicle.ChaseCamera;
 
 /// <summary>A view's pose by vehicle size, read from its markers.</summary>
 public class CameraPresetTests : VehicleTestBase

@@ -3,7 +3,7 @@ using Redline.Engine;
 using Redline.Game.Content.Vehicles;
 using Redline.Game.Content.Vehicles.ChaseCamera;
 
-namespace Redline.Game.Tests.Vehicle.Camera;
+namespace Redline.Game.Tests.Vehicle.ChaseCamera;
 
 /// <summary>The rig as a template: each copy reads its own markers, and with no camera in the scene it makes one.</summary>
 public class CameraRigTemplateTests : VehicleWorld

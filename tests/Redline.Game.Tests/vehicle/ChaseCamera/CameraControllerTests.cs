@@ -1,7 +1,7 @@
 using Kavo;
 using Redline.Engine;
 
-namespace Redline.Game.Tests.Vehicle.Camera;
+namespace Redline.Game.Tests.Vehicle.ChaseCamera;
 
 /// <summary>The chase camera bound to a bike: views, stored choice, orbit, shake, obstacles and release.</summary>
 public class CameraControllerTests : CameraWorld
