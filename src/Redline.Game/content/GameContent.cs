@@ -25,6 +25,7 @@ public static class GameContent
         SoundContent.Register();
         ServicesTemplate.Register();
         GameSettingsContent.Register();
+        ScorePopups.ScorePopupContent.Register();
         Vehicles.VehicleContent.Register();
         PreloaderScreen.Register();
         MenuScreens.Register();

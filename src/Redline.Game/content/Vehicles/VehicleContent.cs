@@ -4,15 +4,19 @@ using Redline.Engine;
 namespace Redline.Game.Content.Vehicles;
 
 /// <summary>Registers the vehicle code's shipped assets: the settings asset "Settings" (with the ground registry
-/// template and its ground configs) the bike and traffic templates, and the vehicle test road scenes. Call once per runtime, before a scene
+/// template and its ground configs) the bike and traffic templates, the chase camera rig template and the vehicle test road scenes. Call once per runtime, before a scene
 /// loads.</summary>
 public static class VehicleContent
 {
     public static void Register()
     {
+        Sound.VehicleSoundLibrary.Prepare();
+        Sound.VehicleSoundRig.Install();
         Resources.RegisterFactory(B.SettingsPath, BuildSettings);
         VehicleFactory.RegisterTemplates();
+        ChaseCamera.ChaseCameraRig.RegisterTemplate();
         TestScene.VehicleTestScene.Register();
+        Effects.EffectsTestScene.Register();
     }
 
     /// <summary>The settings asset: km/h, the AI-detection layer and the ground registry template.</summary>
@@ -21,6 +25,7 @@ public static class VehicleContent
         var settings = new Kavo.Settings { Name = B.SettingsPath };
         settings.GameSettings.EnumMeasurementSystem = MeasurementSystem.KM;
         settings.ResourcesSettings.DefaultGroundDetection = Resources.BuildTemplate(BuildGroundDetection).GetComponent<GroundDetection>();
+        settings.ResourcesSettings.TraktonMainCamera = Resources.BuildTemplate(static () => ChaseCamera.ChaseCameraRig.NewCamera().GameObject);
         return settings;
     }
 
@@ -36,6 +41,7 @@ public static class VehicleContent
         registry.Configs.Add(Ground("Gravel", GroundType.Gravel, 0.7f, temperature: false, speed: true));
         registry.Configs.Add(Ground("Dirt", GroundType.Dirt, 0.75f, temperature: false, speed: true));
         registry.Configs.Add(Ground("Desert", GroundType.Desert, 0.65f, temperature: false, speed: true));
+        Effects.GroundEffects.Dress(registry);
         return go;
     }
 

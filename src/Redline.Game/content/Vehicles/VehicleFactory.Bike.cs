@@ -1,6 +1,7 @@
 using Kavo;
 using Redline.Engine;
 using Redline.Game.Content.Vehicles.Meshes;
+using Redline.Game.Content.Vehicles.Sound;
 
 namespace Redline.Game.Content.Vehicles;
 
@@ -56,6 +57,8 @@ public static partial class VehicleFactory
         bike.FirstPersonCameraPos = Marker(t, "FirstPersonCameraPos", g.Seat + new Vector3(0f, 0.75f, 0.25f));
         bike.Bike = tuning.Bike ?? new BikeConfig();
         ApplyConfigs(bike, tuning);
+        Effects.VehicleEffects.DressBike(root, tuning, g);
+        VehicleSoundRig.Add(root, isBike: true);
         return root;
     }
 }

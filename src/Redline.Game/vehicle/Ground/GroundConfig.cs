@@ -10,11 +10,11 @@ public sealed class GroundConfig
 
     public GroundType GroundType;
 
-    /// <summary>Effect template played while rolling.</summary>
-    public GameObject? IdleParticles;
+    /// <summary>Particles puffed under a rolling wheel (dust, spray); none for no effect.</summary>
+    public ParticleSystem? IdleParticles;
 
-    /// <summary>Effect template played while slipping.</summary>
-    public GameObject? SlipParticles;
+    /// <summary>Particles puffed under a slipping wheel (tyre smoke); none for no effect.</summary>
+    public ParticleSystem? SlipParticles;
 
     public bool TemperatureDependent;
 

@@ -47,7 +47,7 @@ public partial class VehicleController
     protected override void OnTriggerExit(Collider other) => OnExitTrigger(other);
 
     /// <summary>On contact start: raises <see cref="CollisionAction"/>.</summary>
-    protected virtual void OnContactEnter(Collision collision) => CollisionAction?.Invoke(this, collision);
+    public virtual void OnContactEnter(Collision collision) => CollisionAction?.Invoke(this, collision);
 
     /// <summary>Each step a contact persists: raises <see cref="CollisionStayAction"/>.</summary>
     protected void OnContactStay(Collision collision) => CollisionStayAction?.Invoke(this, collision);

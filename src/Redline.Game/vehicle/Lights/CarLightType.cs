@@ -1,0 +1,11 @@
+namespace Kavo;
+
+/// <summary>The group a vehicle lamp belongs to.</summary>
+public enum CarLightType
+{
+    Main = 0,
+    Brake = 1,
+    TurnLeft = 2,
+    TurnRight = 3,
+    Reverse = 4,
+}

@@ -1,0 +1,166 @@
+using Kavo;
+using Redline.Engine;
+
+namespace Redline.Game.Tests.Vehicle.Effects;
+
+/// <summary>The bike template's effects on the flat road, watched by a camera so the bike counts as visible.</summary>
+public class VehicleVFXTests : VehicleWorld
+{
+    private readonly BikeController bike;
+    private readonly CarVFX vfx;
+
+    public VehicleVFXTests()
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 2f, -6f);
+        (bike, _) = Bike("bike_3");
+        Frames(1);
+        vfx = bike.GetComponentInChildren<CarVFX>()!;
+    }
+
+    private Wheel Front => bike.Wheels[0];
+
+    private Wheel Rear => bike.Wheels[1];
+
+    [Fact]
+    public void The_effects_find_their_vehicle_and_make_their_parents()
+    {
+        Assert.True(vfx.IsInitialized);
+        Assert.Same(bike, vfx.Car);
+        Assert.False(vfx.TrailRef!.GameObject.ActiveSelf);
+        Assert.Equal("Effects for " + bike.Name, vfx.ParentForEffects!.Name);
+        Assert.Equal(VehicleVFX.EffectsHolderName, vfx.ParentForEffects.Transform.Parent!.Name);
+        Assert.Equal(2, vfx.ActiveTrails.Count);
+    }
+
+    [Fact]
+    public void Effects_without_a_vehicle_log_and_switch_off()
+    {
+        var lone = new GameObject("Lone");
+        VehicleVFX orphan = lone.AddComponent<VehicleVFX>();
+        Assert.False(orphan.Enabled);
+        Assert.Contains(Log.Lines, l => l.Contains("[Lone] VehicleVFX without VehicleController in parent"));
+    }
+
+    [Fact]
+    public void An_ended_trail_stays_in_the_world_for_its_fade_time_then_serves_the_next_slipping_wheel()
+    {
+        vfx.UpdateTrail(Rear, true);
+        TrailRenderer trail = vfx.ActiveTrails[Rear]!;
+        Assert.Same(Rear.Transform, trail.Transform.Parent);
+        Assert.True(trail.GameObject.ActiveSelf);
+
+        vfx.UpdateTrail(Rear, false);
+        Assert.Null(vfx.ActiveTrails[Rear]);
+        Assert.Same(vfx.ParentForEffects!.Transform, trail.Transform.Parent);
+        Seconds(trail.Time - 0.2f);
+        Assert.True(trail.GameObject.ActiveSelf);
+        Assert.Empty(vfx.FreeTrails);
+
+        Seconds(0.4f);
+        Assert.False(trail.GameObject.ActiveSelf);
+        Assert.Single(vfx.FreeTrails);
+
+        vfx.UpdateTrail(Front, true);
+        Assert.Same(trail, vfx.ActiveTrails[Front]);
+        Assert.True(trail.GameObject.ActiveSelf);
+        Assert.Equal(0, trail.PositionCount);
+    }
+
+    [Fact]
+    public void Two_wheels_slipping_at_once_take_two_new_trails()
+    {
+        vfx.UpdateTrail(Front, true);
+        vfx.UpdateTrail(Rear, true);
+        TrailRenderer front = vfx.ActiveTrails[Front]!;
+        TrailRenderer rear = vfx.ActiveTrails[Rear]!;
+        Assert.NotSame(front, rear);
+        Assert.NotSame(vfx.TrailRef, front);
+    }
+
+    [Fact]
+    public void A_vehicle_reset_frees_every_laid_trail_at_once()
+    {
+        vfx.UpdateTrail(Front, true);
+        vfx.UpdateTrail(Rear, true);
+        bike.ResetVehicle();
+        Assert.Null(vfx.ActiveTrails[Front]);
+        Assert.Null(vfx.ActiveTrails[Rear]);
+        Assert.Equal(2, vfx.FadingTrailCount);
+    }
+
+    [Fact]
+    public void A_trail_lies_just_above_the_road_under_its_wheel()
+    {
+        Frames(20);
+        vfx.UpdateTrail(Rear, Rear.IsGrounded);
+        Assert.NotNull(vfx.ActiveTrails[Rear]);
+        Vector3 at = vfx.ActiveTrails[Rear]!.Transform.Position;
+        Assert.Equal(VehicleVFX.OffsetHitHeightForTrail, at.Y, 1);
+    }
+
+    [Fact]
+    public void Engine_smoke_thickens_in_stages_as_the_engine_health_falls()
+    {
+        DamageableObject engine = bike.EngineDamageableObject!;
+        float start = engine.Health;
+        var stages = new List<(bool, bool, bool)>();
+        foreach (float percent in new[] { 0.6f, 0.4f, 0.2f })
+        {
+            engine.SetDamage(engine.Health - start * percent);
+            stages.Add((vfx.EngineHealth75Particles!.GameObject.ActiveSelf, vfx.EngineHealth50Particles!.GameObject.ActiveSelf,
+                vfx.EngineHealth25Particles!.GameObject.ActiveSelf));
+        }
+
+        Assert.Equal(new[] { (true, false, false), (false, true, false), (false, true, true) }, stages);
+        engine.RestoreObject();
+        Assert.False(vfx.EngineHealth50Particles!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_collision_effect_within_a_tenth_of_a_second_of_the_last_is_dropped()
+    {
+        ParticleSystem sparks = vfx.DefaultCollisionParticles!;
+        ContactPoint[] contact = { new() { Point = new Vector3(0f, 0.5f, 1f), Normal = Vector3.Back } };
+        Seconds(0.5f);
+        vfx.PlayCollisionParticles(0, new Vector3(0f, 0f, -10f), contact);
+        Assert.True(sparks.IsEmitting);
+        Assert.Equal(new Vector3(0f, 0.5f, 1f), sparks.Transform.Position);
+
+        sparks.Stop();
+        Frames(4);
+        contact[0].Point = new Vector3(0f, 0.5f, 2f);
+        vfx.PlayCollisionParticles(3, new Vector3(0f, 0f, -10f), contact);
+        Assert.False(sparks.IsEmitting);
+
+        Frames(2);
+        vfx.PlayCollisionParticles(3, new Vector3(0f, 0f, -10f), contact);
+        Assert.True(sparks.IsEmitting);
+    }
+
+    [Theory]
+    [InlineData(2f, "SparksLight")]
+    [InlineData(10f, "Sparks")]
+    public void Collision_particles_are_chosen_by_strength(float strength, string expected)
+    {
+        Assert.Equal(expected, vfx.GetParticlesForCollision(0, strength)!.Name);
+    }
+
+    [Fact]
+    public void All_wheels_share_the_frames_random_factor()
+    {
+        ParticleSystem puffs = new GameObject("Puffs").AddComponent<ParticleSystem>();
+        puffs.PlayOnAwake = false;
+        puffs.EmissionRate = 0f;
+        puffs.StartLifetime = 10f;
+        Frames(10);
+        Assert.Same(Front.CurrentGroundConfig, Rear.CurrentGroundConfig);
+        Front.CurrentGroundConfig.IdleParticles = puffs;
+        Front.CurrentGroundConfig.TemperatureDependent = false;
+        Frames(1);
+
+        Assert.Equal(2, puffs.ParticleCount);
+        Assert.Equal(puffs.Particles[0].StartLifetime, puffs.Particles[1].StartLifetime);
+        Assert.True(puffs.Particles[0].StartSize >= 1f);
+    }
+}
