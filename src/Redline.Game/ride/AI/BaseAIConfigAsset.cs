@@ -1,8 +1,11 @@
+using Kavo;
 using Redline.Engine;
 
 namespace Redline.Game.Ride.AI;
 
-/// <summary>Driving configuration shared by the AI drivers of a path; the drivers' settings come with the traffic drivers.</summary>
-public abstract class BaseAIConfigAsset : EngineObject
+/// <summary>Driving configuration of AI drivers (and of the drivers of a path that have none of their own).</summary>
+public class BaseAIConfigAsset : EngineObject
 {
+    /// <summary>The base record every driver reads.</summary>
+    public BaseAIConfig AIConfig = new();
 }
