@@ -8,7 +8,7 @@ namespace Redline.Game.Core.Models;
 
 /// <summary>
 /// References of the loaded ride scene. The ride scene's start view carries its own instance; the context's singleton
-/// is filled from it at each ride start. The traffic-spawner and camera references are added with those features.
+/// is filled from it at each ride start. The camera references are added with that feature.
 /// </summary>
 [Serializable]
 public partial class InGameSceneModel
@@ -56,6 +56,7 @@ public partial class InGameSceneModel
         startPosition = model.startPosition;
         carAITypes = model.carAITypes;
         inputController = model.inputController;
+        traficSpawner = model.traficSpawner;
         if (inputController is null || !inputController)
         {
             inputController = EngineObject.FindObjectOfType<CarControllerInput>();

@@ -1,0 +1,90 @@
+using Redline.Engine;
+using Redline.Game.Ride.Road;
+
+namespace Redline.Game.Ride.Traffic;
+
+public abstract partial class SetupTrafficCommand
+{
+    /// <summary>Places car <paramref name="i"/> on a random lane of the segment, or gives it back when the spot is taken.</summary>
+    public void SetupCarOnRoad(RoadSegmentView roadSegmentView, List<TrafficAIView>? checkCollisionList, Vector3 offset, int i,
+        TrafficAIView trafficObj, bool useStartOffset)
+    {
+        RoadSegmentModel model = roadSegmentView.Model;
+        (TrafficLine line, int index) = GetRandomLine(model);
+        Vector3 start = line.PathPointStart?.position ?? Vector3.Zero;
+        Vector3 p = start + offset * (i + 1);
+        if (useStartOffset && p.X < FirstSegmentMinX)
+        {
+            p.X = FirstSegmentMinX;
+        }
+
+        if (IsCollisionPosition(p, offset, checkCollisionList))
+        {
+            TrafficAIPool.GetPoolByType(trafficObj.id)?.Release(trafficObj);
+            return;
+        }
+
+        TrafficAIController? driver = trafficObj.controller;
+        if (driver is not null && driver)
+        {
+            driver.SetRoadSegmentView(roadSegmentView, index);
+            driver.AIPath = line.path;
+        }
+
+        trafficObj.Position = p;
+        trafficObj.Rotation = 90f;
+        trafficObj.GameObject.Name = string.Format("{0}_{1}_{2}", trafficObj.OriginalName, GameModel.CountMoveRoad, GameModel.CarIndex);
+        GameModel.CarIndex++;
+        trafficObj.GameObject.SetActive(true);
+
+        trafficObj.ReInitController();
+        model.CurrentTrafic ??= new List<TrafficAIView>();
+        if (!model.CurrentTrafic.Contains(trafficObj))
+        {
+            model.CurrentTrafic.Add(trafficObj);
+        }
+    }
+
+    /// <summary>A lane of the segment and its index, drawn uniformly.</summary>
+    public (TrafficLine Line, int Index) GetRandomLine(RoadSegmentModel segment)
+    {
+        int index = Random.Next(0, segment.traficLines.Length);
+        return (segment.traficLines[index], index);
+    }
+
+    /// <summary>True when a car of <paramref name="checkCollisionList"/> stands within 12 m along the road of <paramref name="currentPosition"/>, whatever its lane.</summary>
+    public static bool IsCollisionPosition(Vector3 currentPosition, Vector3 offset, List<TrafficAIView>? checkCollisionList)
+    {
+        if (checkCollisionList is null || checkCollisionList.Count == 0)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < checkCollisionList.Count; i++)
+        {
+            TrafficAIView car = checkCollisionList[i];
+            if (car is null || !car)
+            {
+                continue;
+            }
+
+            Vector3 position = car.Position;
+            if ((position - currentPosition).SqrMagnitude < 1e-10f
+                || (position.X - CollisionHalfWidth <= currentPosition.X && currentPosition.X <= position.X + CollisionHalfWidth))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A car from the pool of a type drawn from entries 1 .. n-1 of <paramref name="types"/> (the first entry only when it is the only one).</summary>
+    public TrafficAIView GetRandomTrafficObj(TrafficAIType[] types)
+    {
+        TrafficAIType type = types.Length > 1 ? types[Random.Next(1, types.Length)] : types[0];
+        var pool = TrafficAIPool.GetPoolByType(type)
+            ?? throw new InvalidOperationException("No traffic pool for " + TrafficAITypeNames.Of(type));
+        return pool.Get();
+    }
+}

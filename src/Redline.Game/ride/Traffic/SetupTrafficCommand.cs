@@ -1,0 +1,94 @@
+using Redline.Engine;
+using Redline.Framework.Injection;
+using Redline.Game.Core.Bases;
+using Redline.Game.Core.Models;
+using Redline.Game.Core.Pools;
+using Redline.Game.Ride.Road;
+
+namespace Redline.Game.Ride.Traffic;
+
+/// <summary>
+/// Places a road segment's traffic, one car per frame: spread along the segment at a fixed spacing, each on a random
+/// lane and of a random type, skipping positions within 12 m (along the road) of a car still on the segment behind.
+/// </summary>
+public abstract partial class SetupTrafficCommand : BaseCommand
+{
+    /// <summary>No car is placed this close (along the road, m) to a car of the segment behind.</summary>
+    public const float CollisionHalfWidth = 12f;
+
+    /// <summary>On a ride's first segment no car starts before this x.</summary>
+    public const float FirstSegmentMinX = 50f;
+
+    /// <summary>Random source of lanes and types; replace it for repeatable rides.</summary>
+    public static Random Random = new(0x7AF1C);
+
+    [Inject]
+    public GameModel GameModel { get; set; } = null!;
+
+    [Inject]
+    public TrafficAIPool TrafficAIPool { get; set; } = null!;
+
+    [Inject]
+    public GameSettingsModel GameSettingsModel { get; set; } = null!;
+
+    [Inject]
+    public PlayersHolderModel PlayersHolder { get; set; } = null!;
+
+    /// <summary>Starts the placement and returns at once; the cars appear over the next frames.</summary>
+    public void Setup(RoadSegmentView? roadSegmentView, TrafficAIType[]? trafficAIType, List<TrafficAIView>? checkCollisionList, bool useStartOffset)
+        => _ = Place(roadSegmentView, trafficAIType, checkCollisionList, useStartOffset);
+
+    private async Task Place(RoadSegmentView? view, TrafficAIType[]? types, List<TrafficAIView>? list, bool useStartOffset)
+    {
+        int count = GameSettingsModel.countTrafficForOneSegmentRoad;
+        float length = view is not null && view ? view.Model.Lenght : RoadSegmentModel.SegmentLength;
+        float spacing = Spacing(length, count, GameSettingsModel.minDistanceBetweenCar);
+        var offset = new Vector3(spacing, 0f, 0f);
+        if (types is null || types.Length == 0)
+        {
+            Debug.LogError("Setup cars type count: 0 ");
+            return;
+        }
+
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                await Awaitables.NextFrame();
+                TrafficAIView car = GetRandomTrafficObj(types);
+                if (view is null || !view || car is null || !car)
+                {
+                    continue;
+                }
+
+                car.GameObject.SetActive(false);
+                SetupCarOnRoad(view, list, offset, i, car, useStartOffset);
+            }
+        }
+        catch (Exception e)
+        {
+            // The cars placed so far stay; the ride goes on.
+            Debug.LogException(e);
+        }
+    }
+
+    /// <summary>Length × 0.5 / count, raised to the minimum spacing.</summary>
+    public static float Spacing(float length, int count, int minDistance)
+    {
+        float spacing = count > 0 ? length * 0.5f / count : length * 0.5f;
+        return spacing < minDistance ? minDistance : spacing;
+    }
+
+    /// <summary>Density step before a segment's placement: every few segments the count grows by the map's step.</summary>
+    public void IncreaseTraffic(InGameSceneModel inGameSceneModel)
+    {
+        inGameSceneModel.IncrementRoadSegment();
+        int segment = inGameSceneModel.currentSegment;
+        int every = GameSettingsModel.trafficDistanceIncrement;
+        int remainder = every == 0 ? segment : segment % every;
+        if (segment >= 1 && remainder == 0)
+        {
+            GameSettingsModel.IncreaseTraffic();
+        }
+    }
+}

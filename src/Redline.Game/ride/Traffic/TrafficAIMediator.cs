@@ -1,0 +1,23 @@
+using Redline.Game.Core.Bases;
+
+namespace Redline.Game.Ride.Traffic;
+
+/// <summary>Loads its view when registered and removes it when removed; it listens to nothing.</summary>
+public class TrafficAIMediator : BaseMediator
+{
+    public TrafficAIView? View => GetComponent<TrafficAIView>();
+
+    /// <inheritdoc/>
+    public override void OnRegister()
+    {
+        base.OnRegister();
+        View?.LoadView();
+    }
+
+    /// <inheritdoc/>
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        View?.RemoveView();
+    }
+}
