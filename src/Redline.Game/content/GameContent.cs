@@ -33,6 +33,7 @@ public static class GameContent
         GarageScene.Register();
         GarageContent.Install();
         Ride.RideContent.Register();
+        Traffic.TrafficTemplates.Register();
 
         Action<Scene, LoadSceneMode>? firstLoad = null;
         firstLoad = (_, _) =>

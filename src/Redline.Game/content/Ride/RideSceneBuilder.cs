@@ -52,6 +52,7 @@ internal static class RideSceneBuilder
         startView.model.terrainSegmentView = terrain;
         startView.model.startPosition = start.Transform;
         startView.model.inputController = input;
+        startView.model.traficSpawner = Traffic.TrafficSpawner.Create();
 
         RideScenePreview preview = new GameObject("RideScenePreview").AddComponent<RideScenePreview>();
         preview.StartView = startView;

@@ -1,0 +1,25 @@
+using Kavo;
+using Redline.Game.Ride.Traffic;
+
+namespace Redline.Game.Content.Traffic;
+
+/// <summary>The traffic drivers' configuration assets, one per type: trucks amble, race coupes hurry.</summary>
+public static class TrafficDriverConfigs
+{
+    /// <summary>A fresh asset for <paramref name="type"/> (each template holds its own).</summary>
+    public static RaceAIConfigAsset For(TrafficAIType type)
+    {
+        var asset = new RaceAIConfigAsset { Name = "TrafficAI_" + TrafficAITypeNames.Of(type) };
+        BaseAIConfig config = asset.AIConfig;
+        config.MaxSpeed = type switch
+        {
+            TrafficAIType.Truck => 17f,
+            TrafficAIType.GMS_4x4 => 20f,
+            TrafficAIType.Kavo86_Stock or TrafficAIType.S34_Stock => 22f,
+            _ => 26f,
+        };
+        config.MinSpeed = 6f;
+        asset.RaceAIConfig.Aggressiveness = type == TrafficAIType.Truck ? 0.2f : 0.5f;
+        return asset;
+    }
+}

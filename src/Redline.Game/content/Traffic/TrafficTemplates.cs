@@ -1,0 +1,82 @@
+using Kavo;
+using Redline.Engine;
+using Redline.Game.Content.Settings;
+using Redline.Game.Content.Vehicles;
+using Redline.Game.Core.Models;
+using Redline.Game.Ride.Traffic;
+
+namespace Redline.Game.Content.Traffic;
+
+/// <summary>
+/// The traffic car templates "Templates/Traffic/{type}": a car of the type's tuning with the traffic drive model, the
+/// lane-following traffic driver and the view the placement paints and names. They fill the game settings' traffic list.
+/// </summary>
+public static class TrafficTemplates
+{
+    /// <summary>Resource path of the template of <paramref name="type"/>.</summary>
+    public static string TemplatePath(TrafficAIType type) => "Templates/Traffic/" + TrafficAITypeNames.Of(type);
+
+    /// <summary>Every type but None, in enumeration order.</summary>
+    public static readonly TrafficAIType[] Types =
+    [
+        TrafficAIType.GMS_4x4, TrafficAIType.Kavo86_Stock, TrafficAIType.S34_Race,
+        TrafficAIType.S34_Race_ForCrazyroad, TrafficAIType.S34_Stock, TrafficAIType.Truck,
+    ];
+
+    public static void Register()
+    {
+        for (int i = 0; i < Types.Length; i++)
+        {
+            TrafficAIType type = Types[i];
+            Resources.RegisterFactory(TemplatePath(type), () => Build(type));
+        }
+
+        GameSettingsContent.Filling -= Fill;
+        GameSettingsContent.Filling += Fill;
+    }
+
+    /// <summary>The templates of every type (a missing one is left out with a log line by the loader).</summary>
+    public static TrafficAIView[] LoadAll()
+    {
+        var list = new List<TrafficAIView>(Types.Length);
+        for (int i = 0; i < Types.Length; i++)
+        {
+            GameObject? root = Resources.Load<GameObject>(TemplatePath(Types[i]));
+            TrafficAIView? view = root?.GetComponent<TrafficAIView>();
+            if (view is not null)
+            {
+                list.Add(view);
+            }
+        }
+
+        return list.ToArray();
+    }
+
+    private static void Fill(GameSettingsModel model) => model.traficAITemplate = LoadAll();
+
+    /// <summary>A dormant template tree of <paramref name="type"/>, flagged active so its copies wake up.</summary>
+    public static GameObject Build(TrafficAIType type)
+    {
+        VehicleTuning tuning = VehicleTunings.LoadTraffic(type);
+        GameObject root = VehicleFactory.BuildCar<CarControllerTrafficAI>(tuning);
+        TrafficAIController driver = root.AddComponent<TrafficAIController>();
+        driver.AIConfigAsset = TrafficDriverConfigs.For(type);
+
+        TrafficAIView view = root.AddComponent<TrafficAIView>();
+        view.id = type;
+        view.controller = driver;
+        MeshRenderer? body = root.Transform.Find(VehicleFactory.CarBodyName)?.GameObject.GetComponent<MeshRenderer>();
+        if (body is not null)
+        {
+            view.carBodyRenderers = [body];
+            view.carMaterial = body.SharedMaterial;
+        }
+        else
+        {
+            Debug.LogWarning("Traffic template " + TrafficAITypeNames.Of(type) + " has no body renderer; it keeps its colour");
+        }
+
+        root.SetActive(true);
+        return root;
+    }
+}
