@@ -107,7 +107,9 @@ internal static class RoadSegmentFactory
     {
         var go = new GameObject("Lane_" + lane);
         go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = new Vector3(0f, 0f, RoadMeshes.LaneCentres[lane]);
+        // Lane indices grow towards the driver's right, and +Z is the driver's left: lane 0 is the leftmost centre.
+        float[] centres = RoadMeshes.LaneCentres;
+        go.Transform.LocalPosition = new Vector3(0f, 0f, centres[centres.Length - 1 - lane]);
         AIPath path = go.AddComponent<AIPath>();
         path.LoopedPath = false;
         float step = RoadSegmentModel.SegmentLength / (WaypointsPerLane - 1);

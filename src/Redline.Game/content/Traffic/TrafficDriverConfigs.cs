@@ -19,7 +19,11 @@ public static class TrafficDriverConfigs
             _ => 26f,
         };
         config.MinSpeed = 6f;
-        asset.RaceAIConfig.Aggressiveness = type == TrafficAIType.Truck ? 0.2f : 0.5f;
+        // Traffic follows rather than pushes: look far, look often, and match the car ahead almost fully.
+        RaceAIConfig race = asset.RaceAIConfig;
+        race.Aggressiveness = type == TrafficAIType.Truck ? 0f : 0.1f;
+        race.ObstacleHitDistance = 30f;
+        race.MainHitDellayTime = 0.2f;
         return asset;
     }
 }
