@@ -23,9 +23,9 @@ internal static class EffectParticles
     public static ParticleSystem Exhaust(Transform parent, Vector3 at, Vector3 outward)
     {
         ParticleSystem ps = Emitter(parent, "Exhaust", at, Quaternion.LookRotation(outward));
-        ps.StartColor = new Color(0.62f, 0.63f, 0.68f, 0.32f);
-        ps.StartSize = 0.1f;
-        ps.EndSizeFactor = 3.2f;
+        ps.StartColor = new Color(0.72f, 0.73f, 0.78f, 0.6f);
+        ps.StartSize = 0.2f;
+        ps.EndSizeFactor = 2.6f;
         ps.StartLifetime = 0.4f;
         ps.StartSpeed = 1.4f;
         ps.Spread = 0.3f;
