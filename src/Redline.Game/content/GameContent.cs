@@ -32,6 +32,7 @@ public static class GameContent
         StartScene.Register();
         GarageScene.Register();
         GarageContent.Install();
+        Ride.RideContent.Register();
 
         Action<Scene, LoadSceneMode>? firstLoad = null;
         firstLoad = (_, _) =>

@@ -1,14 +1,24 @@
 using Redline.Engine;
+using Redline.Game.Ride.Road;
 
 namespace Redline.Game.Core.Models;
 
-/// <summary>The running ride's bookkeeping. The road and terrain references are added with the road loop.</summary>
+/// <summary>The running ride's bookkeeping: status, counters and the road loop's references.</summary>
 public class GameModel
 {
     public GameStatus GameStatus { get; set; }
 
     /// <summary>Base sorting order added to screens' orders; nothing raises it above 0.</summary>
     public int CounterSortingOrder { get; set; }
+
+    /// <summary>The segment whose trigger was entered last.</summary>
+    public RoadSegmentView? CurrentRoad { get; set; }
+
+    /// <summary>The segment placed after <see cref="CurrentRoad"/>.</summary>
+    public RoadSegmentView? NextRoad { get; set; }
+
+    /// <summary>The terrain piece placed last.</summary>
+    public TerrainSegmentModel? LastTerrain { get; set; }
 
     /// <summary>The routine that re-enables the next segment's trigger.</summary>
     public Coroutine? NextRoadTrigger { get; set; }
@@ -36,6 +46,9 @@ public class GameModel
     {
         GameStatus = GameStatus.None;
         CounterSortingOrder = 0;
+        CurrentRoad = null;
+        NextRoad = null;
+        LastTerrain = null;
         NextRoadTrigger = null;
         CountMoveRoad = 0;
         LastSegmentXPos = 0f;

@@ -1,3 +1,4 @@
+using Kavo;
 using Redline.Engine;
 using Redline.Engine.UI;
 using Redline.Game.Core.Constants;
@@ -7,8 +8,7 @@ namespace Redline.Game.Core.Models;
 
 /// <summary>
 /// References of the loaded ride scene. The ride scene's start view carries its own instance; the context's singleton
-/// is filled from it at each ride start. The road, terrain, traffic-spawner, bike, input and camera references are
-/// added with those features.
+/// is filled from it at each ride start. The traffic-spawner and camera references are added with those features.
 /// </summary>
 [Serializable]
 public partial class InGameSceneModel
@@ -38,7 +38,10 @@ public partial class InGameSceneModel
 
     public Canvas? Hud => _hud;
 
-    /// <summary>Copies the scene's references; the race id, the segment count and the last road segment are not copied.</summary>
+    /// <summary>
+    /// Copies the scene's references (an unset input holder is looked up among the live objects); the race id, the
+    /// segment count and the last road segment are not copied.
+    /// </summary>
     public void Initialize(InGameSceneModel? model)
     {
         if (model == null)
@@ -47,8 +50,17 @@ public partial class InGameSceneModel
             return;
         }
 
+        roadsSegmentView = model.roadsSegmentView;
+        player = model.player;
+        terrainSegmentView = model.terrainSegmentView;
         startPosition = model.startPosition;
         carAITypes = model.carAITypes;
+        inputController = model.inputController;
+        if (inputController is null || !inputController)
+        {
+            inputController = EngineObject.FindObjectOfType<CarControllerInput>();
+        }
+
         if (_hud == null || !_hud)
         {
             _hud = GameObject.Find("GamePanelUI")?.GetComponent<Canvas>();

@@ -1,3 +1,4 @@
+using Redline.Game.Ride.Player;
 using Redline.Game.Ride.Scoring;
 
 namespace Redline.Game.Core.Models;
@@ -18,6 +19,9 @@ public class PlayerModel
 
     /// <summary>Vehicle name of the bike ridden.</summary>
     public string? CurrentBikeName { get; set; }
+
+    /// <summary>The ride view on the player's bike in the current ride scene; null outside a ride.</summary>
+    public PlayerControllerView? ControllerView { get; set; }
 
     /// <summary>The current ride's numbers; a new empty one is made with the player.</summary>
     public PlayerCurrentLevelModel Level { get; set; } = new();

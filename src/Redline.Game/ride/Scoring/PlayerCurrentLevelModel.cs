@@ -1,9 +1,23 @@
+using Redline.Engine;
+
 namespace Redline.Game.Ride.Scoring;
 
 /// <summary>
-/// The current ride's numbers of one player. Its scores, coins and counters are added with the scoring code; the
-/// core only needs the type so that every player is made with an empty one.
+/// The current ride's numbers of one player. The bike's ride view fills the high-speed time and the start position;
+/// scores, coins and the other counters are added with the scoring code.
 /// </summary>
 public class PlayerCurrentLevelModel
 {
+    /// <summary>Seconds ridden with the engine near its top revs in this ride.</summary>
+    public float HightSpeedTimerSecondCount { get; set; }
+
+    /// <summary>The bike's position at the last one-second tick (at the start after a reset).</summary>
+    public Vector3 LastPositionBySecond { get; set; }
+
+    /// <summary>Back to an empty ride.</summary>
+    public virtual void Clear()
+    {
+        HightSpeedTimerSecondCount = 0f;
+        LastPositionBySecond = Vector3.Zero;
+    }
 }

@@ -1,0 +1,132 @@
+using System.Runtime.InteropServices;
+using Redline.Engine;
+
+namespace Redline.Game.Content.Ride;
+
+/// <summary>
+/// Collects coloured unit primitives (box, cylinder, cone, frustum, sphere, quad) placed and scaled, and bakes them
+/// into meshes of at most <see cref="MaxVerticesPerMesh"/> vertices, so the road and scenery are a few draw calls.
+/// </summary>
+internal sealed class SceneryParts
+{
+    public const int MaxVerticesPerMesh = 60000;
+
+    private static Mesh? unitBox;
+    private static Mesh? unitCylinder;
+    private static Mesh? unitCone;
+    private static Mesh? unitFrustum;
+    private static Mesh? unitSteep;
+    private static Mesh? unitSphere;
+    private static Mesh? unitQuad;
+
+    private readonly List<CombineInstance> parts = new();
+
+    static SceneryParts() => EngineRuntime.Created += static _ =>
+    {
+        unitBox = unitCylinder = unitCone = unitFrustum = unitSteep = unitSphere = unitQuad = null;
+    };
+
+    private static Mesh UnitBox => unitBox ??= MeshBuilder.Box(Vector3.One);
+
+    private static Mesh UnitCylinder => unitCylinder ??= MeshBuilder.Cylinder(0.5f, 1f, 10);
+
+    private static Mesh UnitCone => unitCone ??= MeshBuilder.Cone(0.5f, 1f, 9);
+
+    /// <summary>A mesa-like frustum: top radius 0.72 of the bottom's.</summary>
+    private static Mesh UnitFrustum => unitFrustum ??= MeshBuilder.Frustum(0.5f, 0.36f, 1f, 10);
+
+    /// <summary>A steep frustum (top radius 0.84 of the bottom's): cliffs of a mesa.</summary>
+    private static Mesh UnitSteep => unitSteep ??= MeshBuilder.Frustum(0.5f, 0.42f, 1f, 11);
+
+    private static Mesh UnitSphere => unitSphere ??= MeshBuilder.Sphere(0.5f, 10, 7);
+
+    private static Mesh UnitQuad => unitQuad ??= MeshBuilder.Quad(1f, 1f);
+
+    public int Count => parts.Count;
+
+    /// <summary>A box of <paramref name="size"/> centred on <paramref name="center"/>.</summary>
+    public void Box(Vector3 center, Vector3 size, Color color) => Add(UnitBox, center, Quaternion.Identity, size, color);
+
+    public void Box(Vector3 center, Vector3 size, Quaternion rotation, Color color) => Add(UnitBox, center, rotation, size, color);
+
+    /// <summary>A box standing on <paramref name="foot"/> (its base centre).</summary>
+    public void Block(Vector3 foot, Vector3 size, Color color) => Box(foot + new Vector3(0f, size.Y * 0.5f, 0f), size, color);
+
+    /// <summary>An upright cylinder standing on <paramref name="foot"/>.</summary>
+    public void Pole(Vector3 foot, float radius, float height, Color color) =>
+        Add(UnitCylinder, foot + new Vector3(0f, height * 0.5f, 0f), Quaternion.Identity, new Vector3(radius * 2f, height, radius * 2f), color);
+
+    /// <summary>An upright cone standing on <paramref name="foot"/>.</summary>
+    public void Cone(Vector3 foot, float radius, float height, Color color) =>
+        Add(UnitCone, foot + new Vector3(0f, height * 0.5f, 0f), Quaternion.Identity, new Vector3(radius * 2f, height, radius * 2f), color);
+
+    /// <summary>An upright frustum standing on <paramref name="foot"/>, stretched to <paramref name="radiusX"/> by <paramref name="radiusZ"/>.</summary>
+    public void Frustum(Vector3 foot, float radiusX, float radiusZ, float height, float yaw, Color color) =>
+        Add(UnitFrustum, foot + new Vector3(0f, height * 0.5f, 0f), Quaternion.Euler(0f, yaw, 0f),
+            new Vector3(radiusX * 2f, height, radiusZ * 2f), color);
+
+    /// <summary>A steep-sided frustum standing on <paramref name="foot"/>, like <see cref="Frustum"/>.</summary>
+    public void Cliff(Vector3 foot, float radiusX, float radiusZ, float height, float yaw, Color color) =>
+        Add(UnitSteep, foot + new Vector3(0f, height * 0.5f, 0f), Quaternion.Euler(0f, yaw, 0f),
+            new Vector3(radiusX * 2f, height, radiusZ * 2f), color);
+
+    /// <summary>An ellipsoid of full extents <paramref name="size"/>.</summary>
+    public void Ellipsoid(Vector3 center, Vector3 size, Color color) => Add(UnitSphere, center, Quaternion.Identity, size, color);
+
+    public void Ellipsoid(Vector3 center, Vector3 size, Quaternion rotation, Color color) => Add(UnitSphere, center, rotation, size, color);
+
+    /// <summary>A flat quad of <paramref name="width"/> by <paramref name="height"/> facing <paramref name="facing"/> (horizontal).</summary>
+    public void Quad(Vector3 center, float width, float height, Vector3 facing, Color color) =>
+        Add(UnitQuad, center, Quaternion.LookRotation(-facing, Vector3.Up), new Vector3(width, height, 1f), color);
+
+    public void Add(Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale, Color color) =>
+        parts.Add(MeshBuilder.Place(mesh, position, rotation, scale, color));
+
+    /// <summary>Bakes the parts into as many meshes as the vertex budget needs.</summary>
+    public List<Mesh> Bake(string name)
+    {
+        var meshes = new List<Mesh>();
+        Span<CombineInstance> all = CollectionsMarshal.AsSpan(parts);
+        int start = 0;
+        int vertices = 0;
+        for (int i = 0; i < all.Length; i++)
+        {
+            int count = all[i].Mesh!.VertexCount;
+            if (vertices + count > MaxVerticesPerMesh && i > start)
+            {
+                meshes.Add(Combine(name, all[start..i], meshes.Count));
+                start = i;
+                vertices = 0;
+            }
+
+            vertices += count;
+        }
+
+        if (start < all.Length)
+        {
+            meshes.Add(Combine(name, all[start..], meshes.Count));
+        }
+
+        return meshes;
+    }
+
+    /// <summary>Bakes and puts every mesh on its own child of <paramref name="parent"/> with <paramref name="material"/>.</summary>
+    public void BakeInto(Transform parent, string name, Material material)
+    {
+        List<Mesh> meshes = Bake(name);
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var go = new GameObject(name);
+            go.Transform.SetParent(parent, false);
+            go.AddComponent<MeshFilter>().SharedMesh = meshes[i];
+            go.AddComponent<MeshRenderer>().SharedMaterial = material;
+        }
+    }
+
+    private static Mesh Combine(string name, ReadOnlySpan<CombineInstance> span, int index)
+    {
+        Mesh mesh = MeshBuilder.Combine(span);
+        mesh.Name = index == 0 ? name : name + "_" + index;
+        return mesh;
+    }
+}

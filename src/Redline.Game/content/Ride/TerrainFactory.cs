@@ -1,0 +1,33 @@
+using Redline.Engine;
+using Redline.Game.Ride.Road;
+
+namespace Redline.Game.Content.Ride;
+
+/// <summary>Builds a terrain piece: the map's ground under and beside the road and its side scenery, over one piece length along +X.</summary>
+internal static class TerrainFactory
+{
+    /// <summary>A terrain piece spans four road segments: it moves at every fourth road step.</summary>
+    public const float PieceLength = RoadSegmentModel.SegmentLength * 4f;
+
+    /// <summary>Half the ground's width across the road, metres.</summary>
+    public const float HalfGroundWidth = 520f;
+
+    public static TerrainSegmentView Build(MapLook look, int index, Material lit, Material glow)
+    {
+        var root = new GameObject("Terrain_" + index);
+        root.Transform.Position = new Vector3(PieceLength * index, 0f, 0f);
+        var litParts = new SceneryParts();
+        var glowParts = new SceneryParts();
+        litParts.Box(new Vector3(PieceLength * 0.5f, -0.16f, 0f), new Vector3(PieceLength, 0.2f, HalfGroundWidth * 2f), look.Ground);
+        look.Scenery(litParts, glowParts, new Random(look.Seed * 31 + index), PieceLength);
+        litParts.BakeInto(root.Transform, look.Id + "_Terrain", lit);
+        if (glowParts.Count > 0)
+        {
+            glowParts.BakeInto(root.Transform, look.Id + "_TerrainGlow", glow);
+        }
+
+        TerrainSegmentView view = root.AddComponent<TerrainSegmentView>();
+        view.model = new TerrainSegmentModel { lenght = PieceLength, transform = root.Transform };
+        return view;
+    }
+}

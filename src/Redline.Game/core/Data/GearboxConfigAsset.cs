@@ -1,0 +1,8 @@
+using Kavo;
+
+namespace Redline.Game.Core.Data;
+
+/// <summary>A bike's shared GearboxConfig record; the ride copies the bike's remote tuning into it.</summary>
+public class GearboxConfigAsset : ConfigAsset<GearboxConfig>
+{
+}
