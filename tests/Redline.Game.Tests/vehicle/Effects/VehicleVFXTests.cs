@@ -163,4 +163,30 @@ public class VehicleVFXTests : VehicleWorld
         Assert.Equal(puffs.Particles[0].StartLifetime, puffs.Particles[1].StartLifetime);
         Assert.True(puffs.Particles[0].StartSize >= 1f);
     }
+
+    [Fact]
+    public void A_backfire_bursts_once_from_each_outlet()
+    {
+        ParticleSystem flame = vfx.BackFireParticles[0];
+        flame.Clear();
+        bike.PlayBackfireWithProbability(1f);
+        Assert.Equal(1, flame.ParticleCount);
+    }
+
+    [Fact]
+    public void The_exhaust_puffs_through_the_second_half_of_an_engine_start()
+    {
+        ParticleSystem exhaust = vfx.ExhaustParticles[0];
+        exhaust.StartLifetime = 10f;
+        bike.EngineIsOn = false;
+        bike.EngineLoad = 0f;
+        exhaust.Clear();
+        vfx.OnStartEngine(1f);
+        Seconds(0.4f);
+        Assert.Equal(0, exhaust.ParticleCount);
+        Seconds(0.8f);
+
+        // One puff per 0.02 s frame through the second half second.
+        Assert.InRange(exhaust.ParticleCount, 24, 26);
+    }
 }
