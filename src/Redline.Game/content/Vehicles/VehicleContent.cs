@@ -4,14 +4,17 @@ using Redline.Engine;
 namespace Redline.Game.Content.Vehicles;
 
 /// <summary>Registers the vehicle code's shipped assets: the settings asset "Settings" (with the ground registry
-/// template and its ground configs) the bike and traffic templates, and the vehicle test road scenes. Call once per runtime, before a scene
+/// template and its ground configs) the bike and traffic templates, the chase camera rig template and the vehicle test road scenes. Call once per runtime, before a scene
 /// loads.</summary>
 public static class VehicleContent
 {
     public static void Register()
     {
+        Sound.VehicleSoundLibrary.Prepare();
+        Sound.VehicleSoundRig.Install();
         Resources.RegisterFactory(B.SettingsPath, BuildSettings);
         VehicleFactory.RegisterTemplates();
+        ChaseCamera.ChaseCameraRig.RegisterTemplate();
         TestScene.VehicleTestScene.Register();
         Effects.EffectsTestScene.Register();
     }
@@ -22,6 +25,7 @@ public static class VehicleContent
         var settings = new Kavo.Settings { Name = B.SettingsPath };
         settings.GameSettings.EnumMeasurementSystem = MeasurementSystem.KM;
         settings.ResourcesSettings.DefaultGroundDetection = Resources.BuildTemplate(BuildGroundDetection).GetComponent<GroundDetection>();
+        settings.ResourcesSettings.TraktonMainCamera = Resources.BuildTemplate(static () => ChaseCamera.ChaseCameraRig.NewCamera().GameObject);
         return settings;
     }
 

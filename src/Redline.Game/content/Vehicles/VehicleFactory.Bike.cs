@@ -1,6 +1,7 @@
 using Kavo;
 using Redline.Engine;
 using Redline.Game.Content.Vehicles.Meshes;
+using Redline.Game.Content.Vehicles.Sound;
 
 namespace Redline.Game.Content.Vehicles;
 
@@ -57,6 +58,7 @@ public static partial class VehicleFactory
         bike.Bike = tuning.Bike ?? new BikeConfig();
         ApplyConfigs(bike, tuning);
         Effects.VehicleEffects.DressBike(root, tuning, g);
+        VehicleSoundRig.Add(root, isBike: true);
         return root;
     }
 }

@@ -1,6 +1,7 @@
 using Kavo;
 using Redline.Engine;
 using Redline.Game.Content.Vehicles.Meshes;
+using Redline.Game.Content.Vehicles.Sound;
 
 namespace Redline.Game.Content.Vehicles;
 
@@ -55,6 +56,7 @@ public static partial class VehicleFactory
         car.FirstPersonCameraPos = Marker(t, "FirstPersonCameraPos", new Vector3(-0.35f, tuning.Look.Size.Y * 0.8f, 0.1f));
         ApplyConfigs(car, tuning);
         Effects.VehicleEffects.DressCar(root, tuning);
+        VehicleSoundRig.Add(root, isBike: false);
         return root;
     }
 }

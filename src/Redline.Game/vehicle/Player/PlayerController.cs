@@ -64,12 +64,22 @@ public sealed class PlayerController : InitializePlayer
         }
 
         vehicle!.IsPlayerVehicle = true;
+        if (vehicle is CarController car && NeedAddAudiolistinerToCar)
+        {
+            car.VehicleSFX?.AddAudioListiner();
+        }
+
         return true;
     }
 
     /// <inheritdoc/>
     public override void Uninitialize()
     {
+        if (Car is not null && NeedAddAudiolistinerToCar)
+        {
+            Car.VehicleSFX?.RemoveAudioListiner();
+        }
+
         Car?.StopEngine();
         if (Vehicle is not null)
         {

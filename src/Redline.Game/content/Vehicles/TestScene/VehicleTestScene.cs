@@ -1,13 +1,15 @@
 using Kavo;
 using Redline.Engine;
+using Redline.Engine.Audio;
+using Redline.Game.Content.Vehicles.ChaseCamera;
 using Redline.Game.Content.Vehicles.Meshes;
 
 namespace Redline.Game.Content.Vehicles.TestScene;
 
 /// <summary>
 /// A straight road to try the vehicles on: a bike bound to the player's input holder (keys drive it), the six
-/// traffic types parked on the shoulder, a chase view and the sun. "VehicleTestScripted" is the same road with the
-/// keys pressed by a script (throttle, then a left turn, then straight on), for headless runs and screenshots.
+/// traffic types parked on the shoulder, the chase camera rig, the bike's engine running, and the sun. "VehicleTestScripted" is the same road with the
+/// keys pressed by a script (throttle, then a left turn, then straight on), for headless runs and screenshots (the script drives the bike's controls directly).
 /// </summary>
 public static class VehicleTestScene
 {
@@ -51,6 +53,8 @@ public static class VehicleTestScene
         BikeController bike = VehicleFactory.CreateBike(VehicleTunings.LoadBike(BikeName), new Vector3(0f, 0.05f, 0f), Quaternion.Identity);
         ParkTraffic();
 
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>().FarClipPlane = 900f;
         var playerObject = new GameObject("PlayerController");
         playerObject.SetActive(false);
         PlayerController player = playerObject.AddComponent<PlayerController>();
@@ -58,22 +62,31 @@ public static class VehicleTestScene
         inputObject.Transform.SetParent(playerObject.Transform, false);
         CarControllerInput input = inputObject.AddComponent<CarControllerInput>();
         player.InitializeObjects.Add(input);
-        playerObject.SetActive(true);
-        player.Initialize(bike);
-
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().FarClipPlane = 900f;
         if (showroom)
         {
+            // The showroom looks at the bike from a still camera and keeps it quiet.
+            player.NeedAddAudiolistinerToCar = false;
+            camera.AddComponent<AudioListener>();
             camera.Transform.Position = ShowroomEye;
             camera.Transform.LookAt(ShowroomLookAt, Vector3.Up);
+        }
+        else
+        {
+            player.InitializeObjects.Add(ChaseCameraRig.Create(input, camera.GetComponent<Camera>()));
+        }
+
+        playerObject.SetActive(true);
+        player.Initialize(bike);
+        if (showroom)
+        {
+            bike.GetComponentInChildren<CarSFX>()!.Mute();
             return;
         }
 
-        camera.AddComponent<TestChaseView>().Target = bike.Transform;
+        bike.GameObject.AddComponent<StartEngineOnLoad>();
         if (scripted)
         {
-            camera.AddComponent<TestRideScript>();
+            new GameObject("RideScript").AddComponent<TestRideScript>().Car = bike;
         }
     }
 
