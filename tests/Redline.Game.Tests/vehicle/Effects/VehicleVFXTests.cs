@@ -100,6 +100,17 @@ public class VehicleVFXTests : VehicleWorld
     }
 
     [Fact]
+    public void A_vehicle_put_away_leaves_its_trails_lying_where_they_were()
+    {
+        vfx.UpdateTrail(Rear, true);
+        TrailRenderer trail = vfx.ActiveTrails[Rear]!;
+        bike.GameObject.SetActive(false);
+        Assert.Null(vfx.ActiveTrails[Rear]);
+        Assert.Same(vfx.ParentForEffects!.Transform, trail.Transform.Parent);
+        Assert.True(trail.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Engine_smoke_thickens_in_stages_as_the_engine_health_falls()
     {
         DamageableObject engine = bike.EngineDamageableObject!;
