@@ -139,7 +139,7 @@ public partial class VehicleVFX : MonoBehaviour
     }
 
     /// <summary>Each frame: ground puffs and trails, with one random factor for all wheels.</summary>
-    protected virtual void FrameUpdate()
+    protected internal virtual void FrameUpdate()
     {
         if (!IsInitialized || Vehicle is null)
         {

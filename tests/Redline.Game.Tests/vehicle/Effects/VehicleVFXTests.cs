@@ -185,6 +185,20 @@ public class VehicleVFXTests : VehicleWorld
     }
 
     [Fact]
+    public void Boost_flames_burn_only_while_boosting_on_the_throttle()
+    {
+        ParticleSystem flame = vfx.BoostParticles[0];
+        flame.Clear();
+        Frames(5);
+        Assert.Equal(0, flame.ParticleCount);
+
+        bike.InBoost = true;
+        bike.CurrentAcceleration = 1f;
+        vfx.FrameUpdate();
+        Assert.Equal(1, flame.ParticleCount);
+    }
+
+    [Fact]
     public void The_exhaust_puffs_through_the_second_half_of_an_engine_start()
     {
         ParticleSystem exhaust = vfx.ExhaustParticles[0];

@@ -49,6 +49,21 @@ internal static class EffectParticles
         return ps;
     }
 
+    /// <summary>A blue-white boost flame at the outlet, one puff per frame while boosting.</summary>
+    public static ParticleSystem Boost(Transform parent, Vector3 at, Vector3 outward)
+    {
+        ParticleSystem ps = Emitter(parent, "Boost", at, Quaternion.LookRotation(outward));
+        ps.StartColor = new Color(0.55f, 0.75f, 1f, 0.9f);
+        ps.StartSize = 0.12f;
+        ps.EndSizeFactor = 0.2f;
+        ps.StartLifetime = 0.1f;
+        ps.StartSpeed = 4f;
+        ps.Spread = 0.08f;
+        ps.MaxParticles = 20;
+        ps.Seed = 31;
+        return ps;
+    }
+
     /// <summary>Yellow-orange sparks that fly off a scrape and fall.</summary>
     public static ParticleSystem Sparks(Transform parent, string name, float strength)
     {
