@@ -1,5 +1,6 @@
 using Kavo;
 using Redline.Engine;
+using Redline.Game.Content.Vehicles.ChaseCamera;
 using Redline.Game.Ride.Flow;
 using Redline.Game.Ride.Road;
 
@@ -7,7 +8,7 @@ namespace Redline.Game.Content.Ride;
 
 /// <summary>
 /// Builds a ride scene for a map: sun, sky and fog, a ring of road segments along +X and a ring of terrain pieces,
-/// the start point, the player controller with its input holder and chase view, and the scene's start view.
+/// the start point, the player controller with its input holder and chase camera rig, and the scene's start view.
 /// </summary>
 internal static class RideSceneBuilder
 {
@@ -43,7 +44,7 @@ internal static class RideSceneBuilder
         var start = new GameObject("StartPosition");
         start.Transform.SetPositionAndRotation(StartPoint, Quaternion.Euler(0f, 90f, 0f));
 
-        (PlayerController player, CarControllerInput input) = Player(look);
+        (PlayerController player, CarControllerInput input, CameraController rig) = Player(look);
 
         var startView = new GameObject("InGameSceneStartView").AddComponent<InGameSceneStartView>();
         startView.model.raceId = look.Id;
@@ -51,6 +52,7 @@ internal static class RideSceneBuilder
         startView.model.terrainSegmentView = terrain;
         startView.model.startPosition = start.Transform;
         startView.model.inputController = input;
+        startView.model._cameraController = rig;
 
         RideScenePreview preview = new GameObject("RideScenePreview").AddComponent<RideScenePreview>();
         preview.StartView = startView;
@@ -79,7 +81,7 @@ internal static class RideSceneBuilder
         RenderSettings.Sun = light;
     }
 
-    private static (PlayerController, CarControllerInput) Player(MapLook look)
+    private static (PlayerController, CarControllerInput, CameraController) Player(MapLook look)
     {
         var playerObject = new GameObject("PlayerController");
         PlayerController player = playerObject.AddComponent<PlayerController>();
@@ -93,9 +95,8 @@ internal static class RideSceneBuilder
         camera.FarClipPlane = look.FogRange.Y + 80f;
         camera.NearClipPlane = 0.2f;
         camera.BackgroundColor = look.Fog;
-        cameraObject.Transform.SetPositionAndRotation(StartPoint + new Vector3(-5.8f, 2.1f, 0f), Quaternion.Euler(8f, 90f, 0f));
-        RideChaseCamera chase = cameraObject.AddComponent<RideChaseCamera>();
-        player.InitializeObjects.Add(chase);
-        return (player, input);
+        CameraController rig = ChaseCameraRig.Create(input, camera);
+        player.InitializeObjects.Add(rig);
+        return (player, input, rig);
     }
 }

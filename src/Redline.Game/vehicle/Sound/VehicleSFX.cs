@@ -155,7 +155,11 @@ public partial class VehicleSFX : MonoBehaviour
     /// <summary>Adds an update to the per-frame event (for derived features).</summary>
     protected void SubscribeUpdate(Action update) => UpdateAction += update;
 
-    /// <summary>Routes <paramref name="source"/> to the mixer's "Master" group; nothing without a mixer.</summary>
+    /// <summary>
+    /// Routes <paramref name="source"/> into the mixer's "Master"; nothing without a mixer. Where "Master" has an
+    /// "Effects" group (the game's mixer, whose sound switch lives there, apart from the music), the source plays
+    /// through it, so the sound switch silences the vehicles too.
+    /// </summary>
     protected void RouteToMaster(AudioSource source)
     {
         if (audioMixer is null || !audioMixer)
@@ -163,12 +167,19 @@ public partial class VehicleSFX : MonoBehaviour
             return;
         }
 
-        AudioMixerGroup[] groups = audioMixer.FindMatchingGroups(AudioMixer.MasterName);
+        AudioMixerGroup[] groups = audioMixer.FindMatchingGroups(AudioMixer.MasterName + "/" + EffectsGroupName);
+        if (groups.Length == 0)
+        {
+            groups = audioMixer.FindMatchingGroups(AudioMixer.MasterName);
+        }
+
         if (groups.Length > 0)
         {
             source.OutputAudioMixerGroup = groups[0];
         }
     }
+
+    private const string EffectsGroupName = "Effects";
 
     /// <summary>A new source on <paramref name="host"/>, routed to "Master" and muted while the vehicle is.</summary>
     protected AudioSource CreateSource(GameObject host, AudioClip? clip, AudioSource? like)

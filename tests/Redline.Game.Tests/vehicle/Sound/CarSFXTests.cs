@@ -108,7 +108,7 @@ public class CarSFXTests : SoundWorld
         Assert.True(sources.Length >= 7, "sources: " + sources.Length);
         foreach (AudioSource source in sources)
         {
-            Assert.Equal("Master", source.OutputAudioMixerGroup?.Path);
+            Assert.Equal("Master/Effects", source.OutputAudioMixerGroup?.Path);
         }
     }
 
@@ -127,7 +127,7 @@ public class CarSFXTests : SoundWorld
         VehicleSFX.GroundSound gravel = sfx.WheelSounds[GroundType.Gravel];
         AudioSource made = gravel.Source!;
         Assert.NotSame(sfx.WheelsEffectSourceRef, made);
-        Assert.Equal("Master", made.OutputAudioMixerGroup?.Path);
+        Assert.Equal("Master/Effects", made.OutputAudioMixerGroup?.Path);
         Assert.True(made.Mute);
         Assert.Same(gravel.IdleGroundClip, made.Clip);
     }

@@ -125,7 +125,7 @@ public class VehicleSFXTests : SoundWorld
             if (source.GameObject.Name == "One shot audio")
             {
                 shards++;
-                Assert.Equal("Master", source.OutputAudioMixerGroup?.Path);
+                Assert.Equal("Master/Effects", source.OutputAudioMixerGroup?.Path);
                 Assert.Same(sfx.HardShardsClip, source.Clip);
             }
         }

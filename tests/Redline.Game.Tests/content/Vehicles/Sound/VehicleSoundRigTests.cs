@@ -39,6 +39,25 @@ public class VehicleSoundRigTests : VehicleWorld
         Assert.Same(controller.audioMixerGroup, mixer);
         Assert.NotSame(mixer, before.GetComponentInChildren<CarSFX>()!.audioMixer);
         AudioSource engine = after.GetComponentInChildren<CarSFX>()!.EngineSources[1];
-        Assert.Same(mixer!.FindMatchingGroups("Master")[0], engine.OutputAudioMixerGroup);
+        Assert.Same(mixer!.FindMatchingGroups("Master/Effects")[0], engine.OutputAudioMixerGroup);
+    }
+
+    [Fact]
+    public void The_sound_switch_silences_a_vehicle_but_not_the_music()
+    {
+        VehicleContent.Register();
+        SoundContent.Register();
+        SoundController controller = EngineObject.Instantiate(SoundContent.LoadTemplate()!);
+        Frames(1);
+        (BikeController bike, _) = Bike("bike_1");
+        Frames(1);
+        AudioMixer mixer = controller.audioMixerGroup!;
+        AudioMixerGroup engineGroup = bike.GetComponentInChildren<CarSFX>()!.EngineSources[1].OutputAudioMixerGroup!;
+        AudioMixerGroup musicGroup = controller.music!.OutputAudioMixerGroup!;
+
+        controller.MuteSound();
+
+        Assert.Equal(0f, engineGroup.EffectiveGain, 4);
+        Assert.True(musicGroup.EffectiveGain > 0.1f);
     }
 }
