@@ -8,6 +8,7 @@ using Redline.Game.Frontend.Sound;
 using Redline.Game.Ride.Assists;
 using Redline.Game.Ride.Player;
 using Redline.Game.Ride.Road;
+using Redline.Game.Ride.ScorePopups;
 using Redline.Game.Services.Analytics;
 using Redline.Game.Services.RemoteConfig;
 
@@ -50,7 +51,7 @@ public partial class MainContextRoot
             // .To<DispatchLockWithoutAccelerationHudCommand>()
             .To<StartBikeAutoMoveCommand>()
             // .To<PreCacheTraficAICommand>()
-            // .To<PreCacheInGameCanvasObjectCommand>()
+            .To<PreCacheInGameCanvasObjectCommand>()
             // .To<PregameSetupTrafficCommand>()
             // .To<FirstPersentCameraCommand>()
             // .To<EnableRotationCameraCommand>()

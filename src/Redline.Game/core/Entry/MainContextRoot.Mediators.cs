@@ -6,6 +6,7 @@ using Redline.Game.Frontend.RaceSelect;
 using Redline.Game.Frontend.SettingsScreen;
 using Redline.Game.Ride.Flow;
 using Redline.Game.Ride.Road;
+using Redline.Game.Ride.ScorePopups;
 
 namespace Redline.Game.Core.Entry;
 
@@ -38,7 +39,7 @@ public partial class MainContextRoot
         // mediationBinder!.Bind<PauseGameView>().To<PauseGameMediator>();
         // mediationBinder!.Bind<BikeSetupView>().To<BikeSetupMediator>();
         mediationBinder!.Bind<GarageBikesHolderView>().To<BikeVisualizerMediator>();
-        // mediationBinder!.Bind<InGameScoreValueView>().To<InGameScoreValueMediator>();
+        mediationBinder!.Bind<InGameScoreValueView>().To<InGameScoreValueMediator>();
         mediationBinder!.Bind<AdsRewardView>().To<AdsRewardMediator>();
     }
 }
