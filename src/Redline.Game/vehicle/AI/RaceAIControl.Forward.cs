@@ -57,7 +57,7 @@ public partial class RaceAIControl
     }
 
     /// <summary>The unsigned angle (degrees) of a local point, height dropped, from the local forward axis; 0 for a point on the origin.</summary>
-    private static float FlatAngle(Vector3 local, out bool right)
+    internal static float FlatAngle(Vector3 local, out bool right)
     {
         local.Y = 0f;
         right = local.X > 0f;
