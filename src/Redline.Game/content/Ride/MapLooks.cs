@@ -92,7 +92,7 @@ internal static class MapLooks
         SunAngles = new Vector2(12f, 80f),
         Ground = new Color(0.42f, 0.42f, 0.44f),
         Shoulder = new Color(0.55f, 0.55f, 0.56f),
-        Asphalt = new Color(0.17f, 0.17f, 0.19f),
+        Asphalt = new Color(0.21f, 0.21f, 0.23f),
         Line = new Color(0.92f, 0.92f, 0.88f),
         EdgeLine = new Color(0.95f, 0.8f, 0.3f),
         Edge = RoadEdge.Kerb,

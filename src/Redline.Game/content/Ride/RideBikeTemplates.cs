@@ -67,6 +67,7 @@ public static class RideBikeTemplates
 
         PlayerControllerView view = root.AddComponent<PlayerControllerView>();
         view.bikeController = bike;
+        view.carSfx = root.GetComponentInChildren<CarSFX>(includeInactive: true);
         view.bikeBody = root.Transform.Find("Body") ?? root.Transform;
         view.firstHandsHolder = bike.FirstPersonCameraPos;
         Transform grips = bike.Handlebar ?? root.Transform;

@@ -1,5 +1,6 @@
 using Kavo;
 using Redline.Engine;
+using Redline.Game.Content.Vehicles.ChaseCamera;
 using Redline.Game.Ride.Flow;
 using Redline.Game.Ride.Road;
 
@@ -7,7 +8,7 @@ namespace Redline.Game.Content.Ride;
 
 /// <summary>
 /// Builds a ride scene for a map: sun, sky and fog, a ring of road segments along +X and a ring of terrain pieces,
-/// the start point, the player controller with its input holder and chase view, and the scene's start view.
+/// the start point, the player controller with its input holder and chase camera rig, and the scene's start view.
 /// </summary>
 internal static class RideSceneBuilder
 {
@@ -93,9 +94,7 @@ internal static class RideSceneBuilder
         camera.FarClipPlane = look.FogRange.Y + 80f;
         camera.NearClipPlane = 0.2f;
         camera.BackgroundColor = look.Fog;
-        cameraObject.Transform.SetPositionAndRotation(StartPoint + new Vector3(-5.8f, 2.1f, 0f), Quaternion.Euler(8f, 90f, 0f));
-        RideChaseCamera chase = cameraObject.AddComponent<RideChaseCamera>();
-        player.InitializeObjects.Add(chase);
+        player.InitializeObjects.Add(ChaseCameraRig.Create(input, camera));
         return (player, input);
     }
 }

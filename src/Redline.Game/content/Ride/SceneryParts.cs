@@ -110,6 +110,34 @@ internal sealed class SceneryParts
         return meshes;
     }
 
+    /// <summary>
+    /// Bakes the parts in chunks of <paramref name="chunkLength"/> metres along X (by where each part stands), so the
+    /// renderer can leave out the chunks behind the camera and beyond its far plane.
+    /// </summary>
+    public void BakeChunksInto(Transform parent, string name, Material material, float chunkLength, float length)
+    {
+        int chunks = Math.Max(1, (int)MathF.Ceiling(length / chunkLength));
+        var groups = new SceneryParts[chunks];
+        for (int i = 0; i < chunks; i++)
+        {
+            groups[i] = new SceneryParts();
+        }
+
+        for (int i = 0; i < parts.Count; i++)
+        {
+            int chunk = Math.Clamp((int)(parts[i].Transform.M03 / chunkLength), 0, chunks - 1);
+            groups[chunk].parts.Add(parts[i]);
+        }
+
+        for (int i = 0; i < chunks; i++)
+        {
+            if (groups[i].Count > 0)
+            {
+                groups[i].BakeInto(parent, name + "_" + i, material);
+            }
+        }
+    }
+
     /// <summary>Bakes and puts every mesh on its own child of <paramref name="parent"/> with <paramref name="material"/>.</summary>
     public void BakeInto(Transform parent, string name, Material material)
     {

@@ -9,6 +9,9 @@ internal static class TerrainFactory
     /// <summary>A terrain piece spans four road segments: it moves at every fourth road step.</summary>
     public const float PieceLength = RoadSegmentModel.SegmentLength * 4f;
 
+    /// <summary>Scenery is baked in chunks this long, so chunks out of view are not drawn.</summary>
+    public const float ChunkLength = 256f;
+
     /// <summary>Half the ground's width across the road, metres.</summary>
     public const float HalfGroundWidth = 520f;
 
@@ -18,13 +21,14 @@ internal static class TerrainFactory
         root.Transform.Position = new Vector3(PieceLength * index, 0f, 0f);
         var litParts = new SceneryParts();
         var glowParts = new SceneryParts();
-        litParts.Box(new Vector3(PieceLength * 0.5f, -0.16f, 0f), new Vector3(PieceLength, 0.2f, HalfGroundWidth * 2f), look.Ground);
-        look.Scenery(litParts, glowParts, new Random(look.Seed * 31 + index), PieceLength);
-        litParts.BakeInto(root.Transform, look.Id + "_Terrain", lit);
-        if (glowParts.Count > 0)
+        for (float x = 0f; x < PieceLength; x += ChunkLength)
         {
-            glowParts.BakeInto(root.Transform, look.Id + "_TerrainGlow", glow);
+            litParts.Box(new Vector3(x + ChunkLength * 0.5f, -0.16f, 0f), new Vector3(ChunkLength, 0.2f, HalfGroundWidth * 2f), look.Ground);
         }
+
+        look.Scenery(litParts, glowParts, new Random(look.Seed * 31 + index), PieceLength);
+        litParts.BakeChunksInto(root.Transform, look.Id + "_Terrain", lit, ChunkLength, PieceLength);
+        glowParts.BakeChunksInto(root.Transform, look.Id + "_TerrainGlow", glow, ChunkLength, PieceLength);
 
         TerrainSegmentView view = root.AddComponent<TerrainSegmentView>();
         view.model = new TerrainSegmentModel { lenght = PieceLength, transform = root.Transform };

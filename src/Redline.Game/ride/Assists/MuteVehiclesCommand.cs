@@ -1,3 +1,4 @@
+using Kavo;
 using Redline.Engine;
 using Redline.Game.Ride.Player;
 using Redline.Game.Ride.Traffic;
@@ -26,7 +27,7 @@ public class MuteVehiclesCommand : BikeAssistCommand
         TrafficAIView[] cars = EngineObject.FindObjectsOfType<TrafficAIView>();
         for (int i = 0; i < cars.Length; i++)
         {
-            IVehicleSound? sound = cars[i].GetComponentInChildren<IVehicleSound>();
+            CarSFX? sound = cars[i].GetComponentInChildren<CarSFX>();
             if (sound is null)
             {
                 continue;

@@ -83,7 +83,7 @@ public class InitializeInGameSceneModelCommand : BaseCommand
         GameObject? template = SelectedBikeTemplate();
         if (template is null)
         {
-            LogError("There is no PlayerController on bike");
+            LogError("The game settings hold no bike templates; no bike rides");
             return;
         }
 
@@ -98,8 +98,7 @@ public class InitializeInGameSceneModelCommand : BaseCommand
         BikeController? controller = view.BikeController;
         CreateRider(GameSettingsModel.Rider, view.BikeBody, Vector3.Zero, view, controller);
         Vector3 handsAt = view.FirstHandsHolder is not null && view.FirstHandsHolder ? view.FirstHandsHolder.Position : Vector3.Zero;
-        GameObject? hands = CreateRider(GameSettingsModel.RiderHands, view.FirstHandsHolder, handsAt, view, controller);
-        _ = hands;
+        CreateRider(GameSettingsModel.RiderHands, view.FirstHandsHolder, handsAt, view, controller);
 
         Transform? start = model.StartPositionRotation;
         if (start is not null && start)
@@ -149,11 +148,11 @@ public class InitializeInGameSceneModelCommand : BaseCommand
         return bikes[index];
     }
 
-    private GameObject? CreateRider(GameObject? template, Transform? parent, Vector3 at, PlayerControllerView view, BikeController? bike)
+    private void CreateRider(GameObject? template, Transform? parent, Vector3 at, PlayerControllerView view, BikeController? bike)
     {
         if (template is null || !template)
         {
-            return null;
+            return;
         }
 
         GameObject rider = EngineObject.Instantiate(template, at, Quaternion.Identity, parent);
@@ -167,7 +166,5 @@ public class InitializeInGameSceneModelCommand : BaseCommand
         {
             view.SetupRagdoll(rider.GetComponent<IRiderRagdoll>());
         }
-
-        return rider;
     }
 }

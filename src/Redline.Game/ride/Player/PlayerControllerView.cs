@@ -37,7 +37,7 @@ public partial class PlayerControllerView : BaseView, IBikeRideView
     public Vector2 clampRotation = new(-130f, 130f);
 
     /// <summary>The bike's sounds; looked up on the bike when unset.</summary>
-    public IVehicleSound? carSfx;
+    public CarSFX? carSfx;
 
     private IRiderRagdoll? _ragdoll;
     private Camera? _playerCamera;
@@ -107,5 +107,5 @@ public partial class PlayerControllerView : BaseView, IBikeRideView
         _crashCameraView = crash?.GetComponent<ICrashCameraView>();
     }
 
-    private IVehicleSound? Sound => carSfx ??= GetComponentInChildren<IVehicleSound>();
+    private CarSFX? Sound => carSfx is not null && carSfx ? carSfx : carSfx = GetComponentInChildren<CarSFX>();
 }

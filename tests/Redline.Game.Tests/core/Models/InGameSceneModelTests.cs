@@ -23,6 +23,24 @@ public class InGameSceneModelTests : GameFixture
     }
 
     [Fact]
+    public void Initialize_takes_the_road_terrain_and_bike_and_finds_an_unset_input_holder_in_the_scene()
+    {
+        var roads = new[] { new GameObject("r0").AddComponent<Redline.Game.Ride.Road.RoadSegmentView>() };
+        var terrain = new[] { new GameObject("t0").AddComponent<Redline.Game.Ride.Road.TerrainSegmentView>() };
+        var input = new GameObject("input").AddComponent<Kavo.CarControllerInput>();
+        var last = roads[0];
+        var scene = new InGameSceneModel { roadsSegmentView = roads, terrainSegmentView = terrain, lastRoadSegmentView = last };
+        var model = new InGameSceneModel();
+
+        model.Initialize(scene);
+
+        Assert.Same(roads, model.RoadsSegmentView);
+        Assert.Same(terrain, model.TerrainSegmentView);
+        Assert.Same(input, model.InputController);
+        Assert.Null(model.LastRoadSegmentView);
+    }
+
+    [Fact]
     public void The_hud_is_looked_up_by_name_only_while_it_is_dead_or_unset()
     {
         var hud = new GameObject("GamePanelUI").AddComponent<Canvas>();

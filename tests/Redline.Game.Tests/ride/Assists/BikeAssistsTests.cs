@@ -110,26 +110,18 @@ public sealed class BikeAssistsTests : RideSceneFixture
     [Fact]
     public void Muting_silences_the_bike_and_the_active_traffic_and_unmuting_restores_both()
     {
-        TestSound bikeSound = Bike.GameObject.AddComponent<TestSound>();
-        var car = new GameObject("Car");
+        CarSFX bikeSound = Bike.GetComponentInChildren<CarSFX>()!;
+        GameObject car = EngineObject.Instantiate(Resources.Load<GameObject>("Vehicles/Traffic/Truck")!, new Vector3(60f, 0.05f, 5.25f), Quaternion.Euler(0f, 90f, 0f));
         car.AddComponent<TrafficAIView>();
-        TestSound carSound = car.AddComponent<TestSound>();
+        CarSFX carSound = car.GetComponentInChildren<CarSFX>()!;
+        Frames(1);
 
         Run(new MuteVehiclesCommand());
-        Assert.True(bikeSound.Muted);
-        Assert.True(carSound.Muted);
+        Assert.True(bikeSound.IsMute);
+        Assert.True(carSound.IsMute);
 
         Run(new UnmuteVehiclesCommand());
-        Assert.False(bikeSound.Muted);
-        Assert.False(carSound.Muted);
-    }
-
-    private sealed class TestSound : MonoBehaviour, IVehicleSound
-    {
-        public bool Muted { get; private set; }
-
-        public void Mute() => Muted = true;
-
-        public void Unmute() => Muted = false;
+        Assert.False(bikeSound.IsMute);
+        Assert.False(carSound.IsMute);
     }
 }
