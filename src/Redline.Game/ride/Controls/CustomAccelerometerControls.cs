@@ -75,13 +75,25 @@ public class CustomAccelerometerControls : BaseControls
     public virtual void ChangeControlSide(bool isAccelerationRight) =>
         SchemeButtons.ChangeSide(isAccelerationRight, LeftAccelerationBtn, RightAccelerationBtn, LeftBrakeReverseBtn, RightBrakeReverseBtn);
 
-    /// <summary>The steering target −1..1 for a sideways acceleration (in g), as the scheme computes it each frame.</summary>
+    /// <summary>The steering target −1..1 for a sideways acceleration (in g), read against the bound bike.</summary>
     public float TiltTarget(float accelerationX)
     {
         CarController? car = Car;
-        float speed = car is not null && car ? car.CurrentSpeed : 0f;
-        DeadZone = speed < SlowSpeed ? SlowDeadZone : 0f;
+        bool hasCar = car is not null && car;
+        float speed = hasCar ? car!.CurrentSpeed : 0f;
 
+        // Steering is taken relative to the direction the bike slides in.
+        bool slideAssist = hasCar && !car!.InHandBrake && car.VehicleDirection >= 0 && car.CurrentSpeed > 1f;
+        return TiltTarget(accelerationX, speed, slideAssist ? car!.VelocityAngle : 0f);
+    }
+
+    /// <summary>
+    /// The steering target for a sideways acceleration (g), the bike's speed (m/s) and the slide angle added by the
+    /// assist (degrees, 0 when it is off). Sets <see cref="DeadZone"/> for the speed.
+    /// </summary>
+    internal float TiltTarget(float accelerationX, float speed, float slideAngle)
+    {
+        DeadZone = speed < SlowSpeed ? SlowDeadZone : 0f;
         float a = accelerationX * factorAngle;
         float s = 0f;
         if (a > DeadZone || a < -DeadZone)
@@ -89,13 +101,7 @@ public class CustomAccelerometerControls : BaseControls
             s = Mathf.Clamp(Mathf.MoveTowards(a, 0f, DeadZone) / MaxAngle, -1f, 1f) * factorAngle;
         }
 
-        // Steering is taken relative to the direction the bike slides in.
-        if (car is not null && car && !car.InHandBrake && car.VehicleDirection >= 0 && car.CurrentSpeed > 1f)
-        {
-            s += car.VelocityAngle;
-        }
-
-        s = Mathf.Clamp(s, -factorAngle, factorAngle);
+        s = Mathf.Clamp(s + slideAngle, -factorAngle, factorAngle);
         return factorAngle != 0f ? s / factorAngle : 0f;
     }
 

@@ -90,12 +90,13 @@ public class CustomButtonControls : BaseControls
             input.SetAcceleration(0f);
         }
 
-        if (SchemeButtons.Held(LeftSteerBtn))
+        // Steering follows the finger being on the button, so sliding off centres it.
+        if (SchemeButtons.Touched(LeftSteerBtn))
         {
             input.TargetHorizontal = -STEER_VALUE;
         }
 
-        if (SchemeButtons.Held(RightSteerBtn))
+        if (SchemeButtons.Touched(RightSteerBtn))
         {
             input.TargetHorizontal = STEER_VALUE;
         }

@@ -34,8 +34,11 @@ internal static class SchemeButtons
         button.OnPointerExitAction += exit;
     }
 
-    /// <summary>A finger is down on the button.</summary>
+    /// <summary>A finger is down on the button (it may have slid off since).</summary>
     public static bool Held(ButtonCustom? button) => button is not null && button && button.Pressed;
+
+    /// <summary>A finger is on the button now (sliding off lets go).</summary>
+    public static bool Touched(ButtonCustom? button) => button is not null && button && button.PointerEnter;
 
     /// <summary>With the accelerate button on the right: right accelerate and left brake shown, the other two hidden.</summary>
     public static void ChangeSide(bool isAccelerationRight, ButtonCustom? leftAccel, ButtonCustom? rightAccel, ButtonCustom? leftBrake, ButtonCustom? rightBrake)
