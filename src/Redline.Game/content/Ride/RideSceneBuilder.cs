@@ -45,7 +45,7 @@ internal static class RideSceneBuilder
         var start = new GameObject("StartPosition");
         start.Transform.SetPositionAndRotation(StartPoint, Quaternion.Euler(0f, 90f, 0f));
 
-        (PlayerController player, CarControllerInput input) = Player(look);
+        (PlayerController player, CarControllerInput input, CameraController rig) = Player(look);
 
         var startView = new GameObject("InGameSceneStartView").AddComponent<InGameSceneStartView>();
         startView.model.raceId = look.Id;
@@ -53,6 +53,7 @@ internal static class RideSceneBuilder
         startView.model.terrainSegmentView = terrain;
         startView.model.startPosition = start.Transform;
         startView.model.inputController = input;
+        startView.model._cameraController = rig;
 
         RideScenePreview preview = new GameObject("RideScenePreview").AddComponent<RideScenePreview>();
         preview.StartView = startView;
@@ -81,7 +82,7 @@ internal static class RideSceneBuilder
         RenderSettings.Sun = light;
     }
 
-    private static (PlayerController, CarControllerInput) Player(MapLook look)
+    private static (PlayerController, CarControllerInput, CameraController) Player(MapLook look)
     {
         var playerObject = new GameObject("PlayerController");
         PlayerController player = playerObject.AddComponent<PlayerController>();
@@ -96,7 +97,8 @@ internal static class RideSceneBuilder
         camera.FarClipPlane = look.FogRange.Y + 80f;
         camera.NearClipPlane = 0.2f;
         camera.BackgroundColor = look.Fog;
-        player.InitializeObjects.Add(ChaseCameraRig.Create(input, camera));
-        return (player, input);
+        CameraController rig = ChaseCameraRig.Create(input, camera);
+        player.InitializeObjects.Add(rig);
+        return (player, input, rig);
     }
 }

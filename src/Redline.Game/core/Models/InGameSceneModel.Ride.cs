@@ -18,6 +18,9 @@ public partial class InGameSceneModel
     /// <summary>The ride view on the player's bike, set when the bike is spawned.</summary>
     public PlayerControllerView? player;
 
+    /// <summary>The chase camera rig.</summary>
+    public CameraController? _cameraController;
+
     /// <summary>The player's input holder.</summary>
     public CarControllerInput? inputController;
 
@@ -28,6 +31,8 @@ public partial class InGameSceneModel
     public PlayerControllerView? Player => player;
 
     public CarControllerInput? InputController => inputController;
+
+    public CameraController? CameraController => _cameraController;
 
     public RoadSegmentView? LastRoadSegmentView => lastRoadSegmentView;
 

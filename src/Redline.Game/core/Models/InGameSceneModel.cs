@@ -8,7 +8,7 @@ namespace Redline.Game.Core.Models;
 
 /// <summary>
 /// References of the loaded ride scene. The ride scene's start view carries its own instance; the context's singleton
-/// is filled from it at each ride start. The traffic-spawner and camera references are added with those features.
+/// is filled from it at each ride start. The traffic-spawner reference is added with the traffic.
 /// </summary>
 [Serializable]
 public partial class InGameSceneModel
@@ -39,7 +39,7 @@ public partial class InGameSceneModel
     public Canvas? Hud => _hud;
 
     /// <summary>
-    /// Copies the scene's references (an unset input holder is looked up among the live objects); the race id, the
+    /// Copies the scene's references (an unset camera rig or input holder is looked up among the live objects); the race id, the
     /// segment count and the last road segment are not copied.
     /// </summary>
     public void Initialize(InGameSceneModel? model)
@@ -56,6 +56,12 @@ public partial class InGameSceneModel
         startPosition = model.startPosition;
         carAITypes = model.carAITypes;
         inputController = model.inputController;
+        _cameraController = model._cameraController;
+        if (_cameraController is null || !_cameraController)
+        {
+            _cameraController = EngineObject.FindObjectOfType<CameraController>();
+        }
+
         if (inputController is null || !inputController)
         {
             inputController = EngineObject.FindObjectOfType<CarControllerInput>();

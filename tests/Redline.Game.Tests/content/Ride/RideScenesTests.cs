@@ -47,6 +47,7 @@ public sealed class RideScenesTests : GameFixture
         Assert.True(RenderSettings.Fog);
         Assert.NotNull(start.model.startPosition);
         Assert.NotNull(start.model.inputController);
+        Assert.NotNull(start.model._cameraController);
     }
 
     [Fact]

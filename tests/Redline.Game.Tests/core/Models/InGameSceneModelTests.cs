@@ -38,6 +38,7 @@ public class InGameSceneModelTests : GameFixture
         Assert.Same(terrain, model.TerrainSegmentView);
         Assert.Same(input, model.InputController);
         Assert.Null(model.LastRoadSegmentView);
+        Assert.Null(model.CameraController);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class PlayerBikeSetupTests : RideSceneFixture
         Assert.True(Bike.IsPlayerVehicle);
         Assert.Same(StartView.model.roadsSegmentView, Scene.RoadsSegmentView);
         Assert.Same(StartView.model.inputController, Scene.InputController);
+        Assert.Same(StartView.model._cameraController, Scene.CameraController);
     }
 
     [Fact]
