@@ -5,6 +5,10 @@ using Redline.Game.Frontend.Garage;
 using Redline.Game.Frontend.Purchases;
 using Redline.Game.Frontend.Screens;
 using Redline.Game.Frontend.Sound;
+using Redline.Game.Ride.Assists;
+using Redline.Game.Ride.Player;
+using Redline.Game.Ride.Road;
+using Redline.Game.Ride.ScorePopups;
 using Redline.Game.Services.Analytics;
 using Redline.Game.Services.RemoteConfig;
 
@@ -39,15 +43,15 @@ public partial class MainContextRoot
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_GameSceneStart)
-            // .To<InitializeInGameSceneModelCommand>()
-            // .To<SetupPlayerForStartCommand>()
-            // .To<PregameSetupRoadCommand>()
-            // .To<PregameSetupTerrainCommand>()
-            // .To<SetupSecondSegmentRoadOnStartCommand>()
+            .To<InitializeInGameSceneModelCommand>()
+            .To<SetupPlayerForStartCommand>()
+            .To<PregameSetupRoadCommand>()
+            .To<PregameSetupTerrainCommand>()
+            .To<SetupSecondSegmentRoadOnStartCommand>()
             // .To<DispatchLockWithoutAccelerationHudCommand>()
-            // .To<StartBikeAutoMoveCommand>()
+            .To<StartBikeAutoMoveCommand>()
             // .To<PreCacheTraficAICommand>()
-            // .To<PreCacheInGameCanvasObjectCommand>()
+            .To<PreCacheInGameCanvasObjectCommand>()
             // .To<PregameSetupTrafficCommand>()
             // .To<FirstPersentCameraCommand>()
             // .To<EnableRotationCameraCommand>()
@@ -67,7 +71,7 @@ public partial class MainContextRoot
             .To<UIPreloaderShowCommand>()
             .To<StopAllRoutinesCommand>()
             .To<KillAllTweensCommand>()
-            // .To<ClearGameModelCommand>()
+            .To<ClearGameModelCommand>()
             // .To<DestroyTrafficAICommand>()
             // .To<ClearTrafficAIPoolCommand>()
             .To<GameStatusNoneCommand>()
@@ -77,19 +81,19 @@ public partial class MainContextRoot
         commandBinder!.Bind(EventGlobal.E_RestartGame)
             .To<UIPreloaderShowCommand>()
             .To<StopAllRoutinesCommand>()
-            // .To<UnmuteVehiclesCommand>()
-            // .To<ClearGameModelCommand>()
-            // .To<PregameSetupRoadCommand>()
-            // .To<PregameSetupTerrainCommand>()
-            // .To<SetupSecondSegmentRoadOnStartCommand>()
+            .To<UnmuteVehiclesCommand>()
+            .To<ClearGameModelCommand>()
+            .To<PregameSetupRoadCommand>()
+            .To<PregameSetupTerrainCommand>()
+            .To<SetupSecondSegmentRoadOnStartCommand>()
             // .To<DestroyTrafficAICommand>()
             // .To<ClearTrafficAIPoolCommand>()
             // .To<PreCacheTraficAICommand>()
             // .To<PregameSetupTrafficCommand>()
-            // .To<SetupPlayerForStartCommand>()
+            .To<SetupPlayerForStartCommand>()
             // .To<EnableRotationCameraCommand>()
             // .To<DispatchLockWithoutAccelerationHudCommand>()
-            // .To<StartBikeAutoMoveCommand>()
+            .To<StartBikeAutoMoveCommand>()
             // .To<UIStartGameTimeShowCommand>()
             // .To<GameStatusInGameCommand>()
             // .To<BySecondCommand>()
@@ -97,19 +101,19 @@ public partial class MainContextRoot
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_StartGameTimerComplete)
-            // .To<StopBikeAutoMoveCommand>()
-            // .To<StartMinMaxSpeedHelperCommand>()
-            // .To<UnblockBikeInputCommand>()
+            .To<StopBikeAutoMoveCommand>()
+            .To<StartMinMaxSpeedHelperCommand>()
+            .To<UnblockBikeInputCommand>()
             // .To<DispatchUnlockAccelerationHudCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_NextRoadSegmentTriggerEnterFor)
-            // .To<ValidationTriggerEnterCommand>()
+            .To<ValidationTriggerEnterCommand>()
             // .To<ReleasTrafficForCurrentSegmentCommand>()
             // .To<ReleasTrafficForNextSegmentCommand>()
-            // .To<MoveRoadCommand>()
-            // .To<NextTrafficLinesReInitializeCommand>()
-            // .To<MoveTerrainCommand>()
+            .To<MoveRoadCommand>()
+            .To<NextTrafficLinesReInitializeCommand>()
+            .To<MoveTerrainCommand>()
             // .To<SetupTrafficForNextSegmentCommand>()
             .InSequence().Pooled();
 
@@ -163,8 +167,8 @@ public partial class MainContextRoot
         commandBinder!.Bind(EventGlobal.E_UpdateControlType) /* .To<UpdateControlTypeCommand>() */ .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_YouWonEndGame) /* .To<UIYouWonScreenShowCommand>() */ .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_ChangeMainMenuBike) .To<ChangeMainMenuBikeCommand>() .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_MuteVehicles) /* .To<MuteVehiclesCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_UnmuteVehicles) /* .To<UnmuteVehiclesCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_MuteVehicles) .To<MuteVehiclesCommand>() .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_UnmuteVehicles) .To<UnmuteVehiclesCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UpdateAndSaveCoins) /* .To<SaveScoreCommand>() */ .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UpdateUICoins) .To<UpdateUICoinsCommand>() .InSequence().Pooled();
     }

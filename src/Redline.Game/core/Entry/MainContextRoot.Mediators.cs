@@ -4,6 +4,9 @@ using Redline.Game.Frontend.GarageScreen;
 using Redline.Game.Frontend.MainMenu;
 using Redline.Game.Frontend.RaceSelect;
 using Redline.Game.Frontend.SettingsScreen;
+using Redline.Game.Ride.Flow;
+using Redline.Game.Ride.Road;
+using Redline.Game.Ride.ScorePopups;
 
 namespace Redline.Game.Core.Entry;
 
@@ -16,12 +19,12 @@ public partial class MainContextRoot
     private void MapMediators()
     {
         mediationBinder!.Bind<StartScreenView>().To<StartScreenMediator>();
-        // mediationBinder!.Bind<InGameSceneStartView>().To<InGameSceneStartMediator>();
+        mediationBinder!.Bind<InGameSceneStartView>().To<InGameSceneStartMediator>();
         // mediationBinder!.Bind<CanvasInGameView>().To<CanvasInGameMediator>();
         // mediationBinder!.Bind<LandscapeInGameView>().To<LandscapeInGameMediator>();
         // mediationBinder!.Bind<YouWinScreenView>().To<YouWinScreenMediator>();
         // mediationBinder!.Bind<GameOverScreenView>().To<YouLossScreenMediator>();
-        // mediationBinder!.Bind<RoadSegmentView>().To<RoadSegmentMediator>();
+        mediationBinder!.Bind<RoadSegmentView>().To<RoadSegmentMediator>();
         // mediationBinder!.Bind<TraficAISpawnerView>().To<TraficAISpawnerMediator>();
         // mediationBinder!.Bind<TrafficAIView>().To<TrafficAIMediator>();
         // mediationBinder!.Bind<PlayerControllerView>().To<PlayerControllerMediator>();
@@ -31,12 +34,12 @@ public partial class MainContextRoot
         mediationBinder!.Bind<SelectMapScreenView>().To<SelectMapScreenMediator>();
         mediationBinder!.Bind<GarageScreenView>().To<GarageScreenMediator>();
         mediationBinder!.Bind<SettingsScreenView>().To<SettingsScreenMediator>();
-        // mediationBinder!.Bind<TerrainSegmentView>().To<TerrainSegmentMediator>();
+        mediationBinder!.Bind<TerrainSegmentView>().To<TerrainSegmentMediator>();
         // mediationBinder!.Bind<GameHUDView>().To<GameHUDMediator>();
         // mediationBinder!.Bind<PauseGameView>().To<PauseGameMediator>();
         // mediationBinder!.Bind<BikeSetupView>().To<BikeSetupMediator>();
         mediationBinder!.Bind<GarageBikesHolderView>().To<BikeVisualizerMediator>();
-        // mediationBinder!.Bind<InGameScoreValueView>().To<InGameScoreValueMediator>();
+        mediationBinder!.Bind<InGameScoreValueView>().To<InGameScoreValueMediator>();
         mediationBinder!.Bind<AdsRewardView>().To<AdsRewardMediator>();
     }
 }

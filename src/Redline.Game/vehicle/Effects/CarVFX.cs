@@ -73,7 +73,7 @@ public partial class CarVFX : VehicleVFX
     }
 
     /// <inheritdoc/>
-    protected override void FrameUpdate()
+    protected internal override void FrameUpdate()
     {
         base.FrameUpdate();
         if (Car is null || !Enabled)

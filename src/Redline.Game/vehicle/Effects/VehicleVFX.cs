@@ -71,6 +71,18 @@ public partial class VehicleVFX : MonoBehaviour
     /// <inheritdoc/>
     protected override void Update() => FrameUpdate();
 
+    /// <summary>
+    /// A vehicle switched off (a traffic car going back to its pool) leaves its trails lying: laid under its wheels they
+    /// would otherwise stretch from here to wherever the vehicle is placed next.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (IsInitialized)
+        {
+            ResetAllTrails();
+        }
+    }
+
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
@@ -127,7 +139,7 @@ public partial class VehicleVFX : MonoBehaviour
     }
 
     /// <summary>Each frame: ground puffs and trails, with one random factor for all wheels.</summary>
-    protected virtual void FrameUpdate()
+    protected internal virtual void FrameUpdate()
     {
         if (!IsInitialized || Vehicle is null)
         {

@@ -1,6 +1,8 @@
 using Kavo;
 using Redline.Engine;
+using Redline.Framework.Commands;
 using Redline.Framework.Dispatch;
+using Redline.Game.Core.Events;
 using Redline.Game.Core.Models;
 using Redline.Game.Ride.Flow;
 using Redline.Game.Ride.Player;
@@ -15,6 +17,8 @@ public abstract class RideSceneFixture : BootedFixture
 
     protected RideSceneFixture()
     {
+        // These tests run the ride start's steps one at a time, so the scene start runs no sequence of its own.
+        Binder.GetInstance<ICommandBinder>().Unbind(EventGlobal.E_GameSceneStart);
         SceneManager.LoadScene("desert");
         Frames(5);
         StartView = EngineObject.FindObjectOfType<InGameSceneStartView>()!;

@@ -56,4 +56,19 @@ public class GlassDOTests : VehicleTestBase
         pane.RestoreObject();
         Assert.Same(glass, pane.Renderer.SharedMaterial);
     }
+
+    [Fact]
+    public void A_cars_lamp_breaks_with_the_cars_glass_sound()
+    {
+        var tuning = Redline.Game.Content.Vehicles.VehicleTunings.LoadTraffic(Redline.Game.Content.Vehicles.VehicleTunings.TrafficTypeNames[0]);
+        CarController car = Redline.Game.Content.Vehicles.VehicleFactory.CreateCar<CarController>(tuning, Vector3.Zero, Quaternion.Identity);
+        Frames(1);
+        LightObject lamp = car.GetComponentInChildren<LightObject>()!;
+        Assert.NotNull(lamp.VehicleSFX);
+        Assert.Same(car.VehicleSFX, lamp.VehicleSFX);
+        Assert.Equal(VehicleSFX.GlassShardsType.Easy, lamp.SoundShardsType);
+
+        lamp.Kill();
+        Assert.True(lamp.ShardsParticles!.IsEmitting);
+    }
 }

@@ -100,6 +100,17 @@ public class VehicleVFXTests : VehicleWorld
     }
 
     [Fact]
+    public void A_vehicle_put_away_leaves_its_trails_lying_where_they_were()
+    {
+        vfx.UpdateTrail(Rear, true);
+        TrailRenderer trail = vfx.ActiveTrails[Rear]!;
+        bike.GameObject.SetActive(false);
+        Assert.Null(vfx.ActiveTrails[Rear]);
+        Assert.Same(vfx.ParentForEffects!.Transform, trail.Transform.Parent);
+        Assert.True(trail.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Engine_smoke_thickens_in_stages_as_the_engine_health_falls()
     {
         DamageableObject engine = bike.EngineDamageableObject!;
@@ -162,5 +173,45 @@ public class VehicleVFXTests : VehicleWorld
         Assert.Equal(2, puffs.ParticleCount);
         Assert.Equal(puffs.Particles[0].StartLifetime, puffs.Particles[1].StartLifetime);
         Assert.True(puffs.Particles[0].StartSize >= 1f);
+    }
+
+    [Fact]
+    public void A_backfire_bursts_once_from_each_outlet()
+    {
+        ParticleSystem flame = vfx.BackFireParticles[0];
+        flame.Clear();
+        bike.PlayBackfireWithProbability(1f);
+        Assert.Equal(1, flame.ParticleCount);
+    }
+
+    [Fact]
+    public void Boost_flames_burn_only_while_boosting_on_the_throttle()
+    {
+        ParticleSystem flame = vfx.BoostParticles[0];
+        flame.Clear();
+        Frames(5);
+        Assert.Equal(0, flame.ParticleCount);
+
+        bike.InBoost = true;
+        bike.CurrentAcceleration = 1f;
+        vfx.FrameUpdate();
+        Assert.Equal(1, flame.ParticleCount);
+    }
+
+    [Fact]
+    public void The_exhaust_puffs_through_the_second_half_of_an_engine_start()
+    {
+        ParticleSystem exhaust = vfx.ExhaustParticles[0];
+        exhaust.StartLifetime = 10f;
+        bike.EngineIsOn = false;
+        bike.EngineLoad = 0f;
+        exhaust.Clear();
+        vfx.OnStartEngine(1f);
+        Seconds(0.4f);
+        Assert.Equal(0, exhaust.ParticleCount);
+        Seconds(0.8f);
+
+        // One puff per 0.02 s frame through the second half second.
+        Assert.InRange(exhaust.ParticleCount, 24, 26);
     }
 }

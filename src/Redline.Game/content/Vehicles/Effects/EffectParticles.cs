@@ -23,9 +23,9 @@ internal static class EffectParticles
     public static ParticleSystem Exhaust(Transform parent, Vector3 at, Vector3 outward)
     {
         ParticleSystem ps = Emitter(parent, "Exhaust", at, Quaternion.LookRotation(outward));
-        ps.StartColor = new Color(0.62f, 0.63f, 0.68f, 0.32f);
-        ps.StartSize = 0.1f;
-        ps.EndSizeFactor = 3.2f;
+        ps.StartColor = new Color(0.72f, 0.73f, 0.78f, 0.6f);
+        ps.StartSize = 0.2f;
+        ps.EndSizeFactor = 2.6f;
         ps.StartLifetime = 0.4f;
         ps.StartSpeed = 1.4f;
         ps.Spread = 0.3f;
@@ -46,6 +46,21 @@ internal static class EffectParticles
         ps.Spread = 0.15f;
         ps.MaxParticles = 12;
         ps.Seed = 13;
+        return ps;
+    }
+
+    /// <summary>A blue-white boost flame at the outlet, one puff per frame while boosting.</summary>
+    public static ParticleSystem Boost(Transform parent, Vector3 at, Vector3 outward)
+    {
+        ParticleSystem ps = Emitter(parent, "Boost", at, Quaternion.LookRotation(outward));
+        ps.StartColor = new Color(0.55f, 0.75f, 1f, 0.9f);
+        ps.StartSize = 0.12f;
+        ps.EndSizeFactor = 0.2f;
+        ps.StartLifetime = 0.1f;
+        ps.StartSpeed = 4f;
+        ps.Spread = 0.08f;
+        ps.MaxParticles = 20;
+        ps.Seed = 31;
         return ps;
     }
 

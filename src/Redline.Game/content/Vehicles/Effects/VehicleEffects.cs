@@ -76,6 +76,7 @@ public static class VehicleEffects
         CarVFX vfx = go.AddComponent<CarVFX>();
         vfx.ExhaustParticles.Add(EffectParticles.Exhaust(t, exhaustAt, exhaustOut));
         vfx.BackFireParticles.Add(EffectParticles.Backfire(t, exhaustAt, exhaustOut));
+        vfx.BoostParticles.Add(EffectParticles.Boost(t, exhaustAt, exhaustOut));
         vfx.EngineHealth75Particles = EffectParticles.EngineSmoke(t, engineAt, 75);
         vfx.EngineHealth50Particles = EffectParticles.EngineSmoke(t, engineAt, 50);
         vfx.EngineHealth25Particles = EffectParticles.EngineSmoke(t, engineAt, 25);

@@ -38,6 +38,7 @@ internal static class VehicleLamps
     private static void Dress(LightObject lamp, string vehicleName)
     {
         lamp.BrokenGlassMaterial = new Material(vehicleName + "_BrokenLamp", BrokenGlass);
+        lamp.SoundShardsType = VehicleSFX.GlassShardsType.Easy;
         lamp.ShardsParticles = EffectParticles.Shards(lamp.Transform, LampCentre(lamp.GameObject));
     }
 
