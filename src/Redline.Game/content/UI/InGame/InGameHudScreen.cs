@@ -47,6 +47,10 @@ public static partial class InGameHudScreen
         widgets.ApplyTo(view);
         widgets.customButtonControls?.Init(input);
         widgets.customAccelerometerControls?.Init(input);
+        if (widgets.tachometer is not null && playerObject.GetComponent<PlayerController>() is { } player)
+        {
+            player.InitializeObjects.Add(widgets.tachometer);
+        }
         return view;
     }
 
@@ -62,6 +66,10 @@ public static partial class InGameHudScreen
         w.totalDistanceTxt = NumberPanel(rt, "TotalDistance", "DISTANCE", MenuKit.TopCentre, new Vector2(-130f, -MenuKit.Margin), MenuKit.TopCentre, 240f);
         w.speedTxt = NumberPanel(rt, "Speed", "SPEED", MenuKit.TopCentre, new Vector2(130f, -MenuKit.Margin), MenuKit.TopCentre, 240f);
         w.totalDistanceTxt.Text = "0km";
+        w.speedTxt.Text = "0km";
+        TachometerUI tachometer = w.speedTxt.Transform.Parent!.GameObject.AddComponent<TachometerUI>();
+        tachometer.CurrentSpeedText = w.speedTxt;
+        w.tachometer = tachometer;
 
         w.pauseBtn = MenuKit.IconButton(rt, "PauseBtn", HudIcons.Pause, MenuKit.TopRight, new Vector2(-MenuKit.Margin, -MenuKit.Margin), 84f, BrakeColor, MenuKit.TopRight);
         w.bikeSetupBtn = MenuKit.IconButton(rt, "BikeSetupBtn", MenuIcons.Settings, MenuKit.TopRight, new Vector2(-MenuKit.Margin - 100f, -MenuKit.Margin), 84f, BrakeColor, MenuKit.TopRight);

@@ -15,7 +15,7 @@ public sealed class InGameHudWidgets : MonoBehaviour
     public UIText? scoreTxt;
     public UIText? totalDistanceTxt;
     public UIText? speedTxt;
-    public UIText? unitsTxt;
+    public TachometerUI? tachometer;
     public CustomButtonControls? customButtonControls;
     public CustomAccelerometerControls? customAccelerometerControls;
 
