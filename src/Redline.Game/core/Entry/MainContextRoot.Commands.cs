@@ -2,6 +2,7 @@ using Redline.Framework;
 using Redline.Game.Core.Events;
 using Redline.Game.Core.Start;
 using Redline.Game.Frontend.Garage;
+using Redline.Game.Frontend.InGame;
 using Redline.Game.Frontend.Purchases;
 using Redline.Game.Frontend.Screens;
 using Redline.Game.Frontend.Sound;
@@ -164,7 +165,7 @@ public partial class MainContextRoot
         commandBinder!.Bind(EventGlobal.E_GiveCoinsReward) .To<GiveCoinsRewardCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_BuyBike) .To<BuyBikeCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_BuyRaceMap) .To<BuyRaceMapCommand>() .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_UpdateControlType) /* .To<UpdateControlTypeCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_UpdateControlType) .To<UpdateControlTypeCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_YouWonEndGame) /* .To<UIYouWonScreenShowCommand>() */ .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_ChangeMainMenuBike) .To<ChangeMainMenuBikeCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_MuteVehicles) .To<MuteVehiclesCommand>() .InSequence().Pooled();

@@ -1,5 +1,6 @@
 using Redline.Game.Frontend.AdsReward;
 using Redline.Game.Frontend.Garage;
+using Redline.Game.Frontend.InGame;
 using Redline.Game.Frontend.GarageScreen;
 using Redline.Game.Frontend.MainMenu;
 using Redline.Game.Frontend.RaceSelect;
@@ -20,8 +21,8 @@ public partial class MainContextRoot
     {
         mediationBinder!.Bind<StartScreenView>().To<StartScreenMediator>();
         mediationBinder!.Bind<InGameSceneStartView>().To<InGameSceneStartMediator>();
-        // mediationBinder!.Bind<CanvasInGameView>().To<CanvasInGameMediator>();
-        // mediationBinder!.Bind<LandscapeInGameView>().To<LandscapeInGameMediator>();
+        mediationBinder!.Bind<CanvasInGameView>().To<CanvasInGameMediator>();
+        mediationBinder!.Bind<LandscapeInGameView>().To<LandscapeInGameMediator>();
         // mediationBinder!.Bind<YouWinScreenView>().To<YouWinScreenMediator>();
         // mediationBinder!.Bind<GameOverScreenView>().To<YouLossScreenMediator>();
         mediationBinder!.Bind<RoadSegmentView>().To<RoadSegmentMediator>();
