@@ -1,5 +1,6 @@
 using Kavo;
 using Redline.Engine;
+using Redline.Game.Content.UI.InGame;
 using Redline.Game.Content.Vehicles.ChaseCamera;
 using Redline.Game.Ride.Flow;
 using Redline.Game.Ride.Road;
@@ -90,6 +91,7 @@ internal static class RideSceneBuilder
         inputObject.Transform.SetParent(playerObject.Transform, false);
         CarControllerInput input = inputObject.AddComponent<CarControllerInput>();
         player.InitializeObjects.Add(input);
+        InGameHudScreen.Attach(playerObject, input);
 
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera camera = cameraObject.AddComponent<Camera>();

@@ -1,0 +1,5 @@
+namespace Redline.Game.Frontend.InGame;
+
+public class LandscapeInGameMediator : InGameMediator<LandscapeInGameView>
+{
+}
