@@ -79,10 +79,13 @@ public abstract partial class SetupTrafficCommand
         return false;
     }
 
-    /// <summary>A car from the pool of a type drawn from entries 1 .. n-1 of <paramref name="types"/> (the first entry only when it is the only one).</summary>
+    /// <summary>
+    /// A car from the pool of a type drawn uniformly from every entry of <paramref name="types"/>: each type the map
+    /// lists (and the pools are made for) shows up, and a single-type map works.
+    /// </summary>
     public TrafficAIView GetRandomTrafficObj(TrafficAIType[] types)
     {
-        TrafficAIType type = types.Length > 1 ? types[Random.Next(1, types.Length)] : types[0];
+        TrafficAIType type = types[Random.Next(0, types.Length)];
         var pool = TrafficAIPool.GetPoolByType(type)
             ?? throw new InvalidOperationException("No traffic pool for " + TrafficAITypeNames.Of(type));
         return pool.Get();

@@ -72,7 +72,21 @@ public sealed class TrafficPlacementTests : TrafficWorld
         }
 
         Assert.Equal(3, Game.CarIndex);
-        Assert.Equal(1, Pool.GetPoolByType(TrafficAIType.GMS_4x4)!.CountInactive); // the first listed type is never drawn
+    }
+
+    [Fact]
+    public void Every_listed_type_is_drawn_and_a_single_type_map_gets_cars()
+    {
+        Pools(40);
+        var command = Command<PregameSetupTrafficCommand>();
+        var seen = new HashSet<TrafficAIType>();
+        for (int i = 0; i < 40; i++)
+        {
+            seen.Add(command.GetRandomTrafficObj(Scene.carAITypes).id);
+        }
+
+        Assert.Equal(2, seen.Count);
+        Assert.Equal(TrafficAIType.Truck, command.GetRandomTrafficObj([TrafficAIType.Truck]).id);
     }
 
     [Fact]
