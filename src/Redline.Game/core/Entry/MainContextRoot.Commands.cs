@@ -9,6 +9,7 @@ using Redline.Game.Frontend.Sound;
 using Redline.Game.Ride.Assists;
 using Redline.Game.Ride.Player;
 using Redline.Game.Ride.Road;
+using Redline.Game.Ride.Traffic;
 using Redline.Game.Ride.ScorePopups;
 using Redline.Game.Services.Analytics;
 using Redline.Game.Services.RemoteConfig;
@@ -51,9 +52,9 @@ public partial class MainContextRoot
             .To<SetupSecondSegmentRoadOnStartCommand>()
             // .To<DispatchLockWithoutAccelerationHudCommand>()
             .To<StartBikeAutoMoveCommand>()
-            // .To<PreCacheTraficAICommand>()
+            .To<PreCacheTraficAICommand>()
             .To<PreCacheInGameCanvasObjectCommand>()
-            // .To<PregameSetupTrafficCommand>()
+            .To<PregameSetupTrafficCommand>()
             // .To<FirstPersentCameraCommand>()
             // .To<EnableRotationCameraCommand>()
             // .To<UIStartGameTimeShowCommand>()
@@ -73,8 +74,8 @@ public partial class MainContextRoot
             .To<StopAllRoutinesCommand>()
             .To<KillAllTweensCommand>()
             .To<ClearGameModelCommand>()
-            // .To<DestroyTrafficAICommand>()
-            // .To<ClearTrafficAIPoolCommand>()
+            .To<DestroyTrafficAICommand>()
+            .To<ClearTrafficAIPoolCommand>()
             .To<GameStatusNoneCommand>()
             .To<LoadGarageSceneCommand>()
             .InSequence().Pooled();
@@ -87,10 +88,10 @@ public partial class MainContextRoot
             .To<PregameSetupRoadCommand>()
             .To<PregameSetupTerrainCommand>()
             .To<SetupSecondSegmentRoadOnStartCommand>()
-            // .To<DestroyTrafficAICommand>()
-            // .To<ClearTrafficAIPoolCommand>()
-            // .To<PreCacheTraficAICommand>()
-            // .To<PregameSetupTrafficCommand>()
+            .To<DestroyTrafficAICommand>()
+            .To<ClearTrafficAIPoolCommand>()
+            .To<PreCacheTraficAICommand>()
+            .To<PregameSetupTrafficCommand>()
             .To<SetupPlayerForStartCommand>()
             // .To<EnableRotationCameraCommand>()
             // .To<DispatchLockWithoutAccelerationHudCommand>()
@@ -110,16 +111,16 @@ public partial class MainContextRoot
 
         commandBinder!.Bind(EventGlobal.E_NextRoadSegmentTriggerEnterFor)
             .To<ValidationTriggerEnterCommand>()
-            // .To<ReleasTrafficForCurrentSegmentCommand>()
-            // .To<ReleasTrafficForNextSegmentCommand>()
+            .To<ReleasTrafficForCurrentSegmentCommand>()
+            .To<ReleasTrafficForNextSegmentCommand>()
             .To<MoveRoadCommand>()
             .To<NextTrafficLinesReInitializeCommand>()
             .To<MoveTerrainCommand>()
-            // .To<SetupTrafficForNextSegmentCommand>()
+            .To<SetupTrafficForNextSegmentCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_PlayerTriggerEnterTrafficAI)
-            // .To<TriggerEnterReleaseTrafficForCurrentSegmentCommand>()
+            .To<TriggerEnterReleaseTrafficForCurrentSegmentCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_TryAddScore)

@@ -7,6 +7,7 @@ using Redline.Game.Frontend.RaceSelect;
 using Redline.Game.Frontend.SettingsScreen;
 using Redline.Game.Ride.Flow;
 using Redline.Game.Ride.Road;
+using Redline.Game.Ride.Traffic;
 using Redline.Game.Ride.ScorePopups;
 
 namespace Redline.Game.Core.Entry;
@@ -26,8 +27,8 @@ public partial class MainContextRoot
         // mediationBinder!.Bind<YouWinScreenView>().To<YouWinScreenMediator>();
         // mediationBinder!.Bind<GameOverScreenView>().To<YouLossScreenMediator>();
         mediationBinder!.Bind<RoadSegmentView>().To<RoadSegmentMediator>();
-        // mediationBinder!.Bind<TraficAISpawnerView>().To<TraficAISpawnerMediator>();
-        // mediationBinder!.Bind<TrafficAIView>().To<TrafficAIMediator>();
+        mediationBinder!.Bind<TraficAISpawnerView>().To<TraficAISpawnerMediator>();
+        mediationBinder!.Bind<TrafficAIView>().To<TrafficAIMediator>();
         // mediationBinder!.Bind<PlayerControllerView>().To<PlayerControllerMediator>();
         // mediationBinder!.Bind<StartGameTimerView>().To<StartGameTimerMediator>();
         mediationBinder!.Bind<MainMenuView>().To<MainMenuMediator>();
