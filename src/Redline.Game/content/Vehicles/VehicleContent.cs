@@ -10,6 +10,7 @@ public static class VehicleContent
 {
     public static void Register()
     {
+        VehicleLayers.Name();
         Sound.VehicleSoundLibrary.Prepare();
         Sound.VehicleSoundRig.Install();
         Resources.RegisterFactory(B.SettingsPath, BuildSettings);
@@ -24,6 +25,7 @@ public static class VehicleContent
     {
         var settings = new Kavo.Settings { Name = B.SettingsPath };
         settings.GameSettings.EnumMeasurementSystem = MeasurementSystem.KM;
+        settings.GameSettings.LayerForAiDetection = VehicleLayers.AIDetection;
         settings.ResourcesSettings.DefaultGroundDetection = Resources.BuildTemplate(BuildGroundDetection).GetComponent<GroundDetection>();
         settings.ResourcesSettings.TraktonMainCamera = Resources.BuildTemplate(static () => ChaseCamera.ChaseCameraRig.NewCamera().GameObject);
         return settings;

@@ -59,6 +59,7 @@ public static partial class VehicleFactory
         ApplyConfigs(bike, tuning);
         Effects.VehicleEffects.DressBike(root, tuning, g);
         VehicleSoundRig.Add(root, isBike: true);
+        VehicleLayers.Apply(root.Transform, VehicleLayers.Bike);
         return root;
     }
 }

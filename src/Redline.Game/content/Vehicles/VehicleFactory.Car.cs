@@ -57,6 +57,7 @@ public static partial class VehicleFactory
         ApplyConfigs(car, tuning);
         Effects.VehicleEffects.DressCar(root, tuning);
         VehicleSoundRig.Add(root, isBike: false);
+        VehicleLayers.Apply(root.Transform, VehicleLayers.Car);
         return root;
     }
 }
