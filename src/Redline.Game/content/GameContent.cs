@@ -28,6 +28,7 @@ public static class GameContent
         ScorePopups.ScorePopupContent.Register();
         Vehicles.VehicleContent.Register();
         PreloaderScreen.Register();
+        StartGameTimerScreen.Register();
         UI.InGame.InGameHudScreen.Register();
         MenuScreens.Register();
         StartScene.Register();

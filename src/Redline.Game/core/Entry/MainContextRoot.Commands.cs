@@ -7,6 +7,7 @@ using Redline.Game.Frontend.Purchases;
 using Redline.Game.Frontend.Screens;
 using Redline.Game.Frontend.Sound;
 using Redline.Game.Ride.Assists;
+using Redline.Game.Ride.Flow;
 using Redline.Game.Ride.Player;
 using Redline.Game.Ride.Road;
 using Redline.Game.Ride.Traffic;
@@ -57,9 +58,9 @@ public partial class MainContextRoot
             .To<PregameSetupTrafficCommand>()
             // .To<FirstPersentCameraCommand>()
             // .To<EnableRotationCameraCommand>()
-            // .To<UIStartGameTimeShowCommand>()
-            // .To<GameStatusInGameCommand>()
-            // .To<BySecondCommand>()
+            .To<UIStartGameTimeShowCommand>()
+            .To<GameStatusInGameCommand>()
+            .To<BySecondCommand>()
             .To<UIPreloaderHideFadeCommand>()
             .InSequence().Pooled();
 
@@ -106,7 +107,7 @@ public partial class MainContextRoot
             .To<StopBikeAutoMoveCommand>()
             .To<StartMinMaxSpeedHelperCommand>()
             .To<UnblockBikeInputCommand>()
-            // .To<DispatchUnlockAccelerationHudCommand>()
+            .To<DispatchUnlockAccelerationHudCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_NextRoadSegmentTriggerEnterFor)
@@ -137,20 +138,20 @@ public partial class MainContextRoot
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_YouLossEndGame)
-            // .To<ValidationEndGameFloyCommand>()
+            .To<ValidationEndGameFloyCommand>()
             .To<StopAllRoutinesCommand>()
-            // .To<MuteVehiclesCommand>()
+            .To<MuteVehiclesCommand>()
             // .To<EnableRotationCameraCommand>()
-            // .To<BlockBikeInputCommand>()
-            // .To<DispatchLockWithoutAccelerationHudCommand>()
-            // .To<GameStatusGameEndCommand>()
+            .To<BlockBikeInputCommand>()
+            .To<DispatchLockWithoutAccelerationHudCommand>()
+            .To<GameStatusGameEndCommand>()
             // .To<CalculateCoinsCurrentLevelCommand>()
-            // .To<WaitForSecondBeforeGameOverScreenCommand>()
+            .To<WaitForSecondBeforeGameOverScreenCommand>()
             // .To<UIGameOverScreenShowCommand>()
-            // .To<ReleasTrafficForCurrentSegmentCommand>()
-            // .To<ReleasTrafficForNextSegmentCommand>()
-            // .To<DestroyTrafficAICommand>()
-            // .To<ClearTrafficAIPoolCommand>()
+            .To<ReleasTrafficForCurrentSegmentCommand>()
+            .To<ReleasTrafficForNextSegmentCommand>()
+            .To<DestroyTrafficAICommand>()
+            .To<ClearTrafficAIPoolCommand>()
             .To<GameOverAnalyticsPoolCommand>()
             .InSequence().Pooled();
 

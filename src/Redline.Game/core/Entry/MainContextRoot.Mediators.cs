@@ -6,6 +6,7 @@ using Redline.Game.Frontend.MainMenu;
 using Redline.Game.Frontend.RaceSelect;
 using Redline.Game.Frontend.SettingsScreen;
 using Redline.Game.Ride.Flow;
+using Redline.Game.Ride.Player;
 using Redline.Game.Ride.Road;
 using Redline.Game.Ride.Traffic;
 using Redline.Game.Ride.ScorePopups;
@@ -29,8 +30,8 @@ public partial class MainContextRoot
         mediationBinder!.Bind<RoadSegmentView>().To<RoadSegmentMediator>();
         mediationBinder!.Bind<TraficAISpawnerView>().To<TraficAISpawnerMediator>();
         mediationBinder!.Bind<TrafficAIView>().To<TrafficAIMediator>();
-        // mediationBinder!.Bind<PlayerControllerView>().To<PlayerControllerMediator>();
-        // mediationBinder!.Bind<StartGameTimerView>().To<StartGameTimerMediator>();
+        mediationBinder!.Bind<PlayerControllerView>().To<PlayerControllerMediator>();
+        mediationBinder!.Bind<StartGameTimerView>().To<StartGameTimerMediator>();
         mediationBinder!.Bind<MainMenuView>().To<MainMenuMediator>();
         mediationBinder!.Bind<RaceTypeScreenView>().To<RaceTypeScreenMediator>();
         mediationBinder!.Bind<SelectMapScreenView>().To<SelectMapScreenMediator>();

@@ -1,0 +1,121 @@
+using Kavo;
+using Redline.Engine;
+using Redline.Engine.UI;
+using Redline.Game.Core.Events;
+using Redline.Game.Core.Models;
+using Redline.Game.Frontend.Localization;
+using Redline.Game.Ride.Flow;
+using Redline.Game.Tests.Core.Start;
+
+namespace Redline.Game.Tests.Ride.Flow;
+
+/// <summary>A ride started from the garage with the game's bindings: countdown, the ride, its end.</summary>
+public sealed class RideFlowTests : BootedFixture
+{
+    private int ticks;
+
+    private GameModel Game => Binder.GetInstance<GameModel>();
+
+    private CarControllerInput Input => Binder.GetInstance<InGameSceneModel>().InputController!;
+
+    private BikeController Bike => Binder.GetInstance<InGameSceneModel>().Player!.BikeController!;
+
+    private static StartGameTimerView Timer => EngineObject.FindObjectOfType<StartGameTimerView>(includeInactive: true)!;
+
+    private static string TimerText => Timer.text!.Text;
+
+    /// <summary>Loads the desert ride and runs until just after its start sequence ran (countdown at "3").</summary>
+    private void StartRide()
+    {
+        Dispatcher.AddListener(EventGlobal.E_BySecond, () => ticks++);
+        Dispatcher.Dispatch(EventGlobal.E_LoadGameScene, "desert");
+        for (int i = 0; i < 400 && Game.GameStatus != GameStatus.InGame; i++)
+        {
+            Frames(1);
+        }
+
+        Assert.Equal(GameStatus.InGame, Game.GameStatus);
+    }
+
+    [Fact]
+    public void Play_counts_down_three_two_one_go_then_hands_the_bike_over_and_a_crash_ends_the_ride_once()
+    {
+        StartRide();
+        Frames(5);
+        Assert.True(Timer.GameObject.ActiveSelf);
+        Assert.Equal("3", TimerText);
+        Assert.NotNull(Game.StartGameBikeAutoMove);
+        Assert.Equal(1f, Timer.GetComponent<Canvas>()!.PlaneDistance);
+
+        Frames(50);
+        Assert.Equal("2", TimerText);
+        Frames(50);
+        Assert.Equal("1", TimerText);
+        Assert.NotNull(Game.StartGameBikeAutoMove);
+        Frames(50);
+        string go = LocalizedManager.Instance ? LocalizedManager.Instance!.GetLocalizedString(StartGameTimerView.GoKey) : StartGameTimerView.GoKey;
+        Assert.Equal(go, TimerText);
+        Assert.Null(Game.StartGameBikeAutoMove);
+        Assert.False(Input.BlockInput);
+        Assert.True(ticks >= 2, $"{ticks} ticks in 3 s");
+
+        Frames(55);
+        Assert.False(Timer.GameObject.ActiveSelf);
+        Assert.Equal(GameStatus.InGame, Game.GameStatus);
+
+        Bike.InCrash = true;
+        Dispatcher.Dispatch(EventGlobal.E_YouLossEndGame, true);
+        Assert.Equal(GameStatus.GameEnd, Game.GameStatus);
+        Assert.True(Input.BlockInput);
+        Assert.True(Binder.GetInstance<PlayersHolderModel>().MainPlayer!.ControllerView!.GetComponentInChildren<CarSFX>()?.IsMute ?? true);
+
+        // The tick ended with the executor's routines; a second end event changes nothing.
+        int ticksAtEnd = ticks;
+        Input.BlockInput = false;
+        Dispatcher.Dispatch(EventGlobal.E_YouLossEndGame, true);
+        Assert.False(Input.BlockInput);
+        Frames(150);
+        Assert.Equal(ticksAtEnd, ticks);
+        Assert.Empty(Log.Entries.Where(e => e.Level == LogLevel.Error && !e.Message.Contains("VehicleDamageController", StringComparison.Ordinal))
+            .Select(e => e.Message));
+    }
+
+    [Fact]
+    public void A_collision_without_a_crash_leaves_the_ride_running()
+    {
+        StartRide();
+        Frames(160);
+        Bike.InCrash = false;
+        Dispatcher.Dispatch(EventGlobal.E_YouLossEndGame, true);
+        Assert.Equal(GameStatus.InGame, Game.GameStatus);
+        Assert.False(Input.BlockInput);
+        int before = ticks;
+        Frames(60);
+        Assert.True(ticks > before);
+    }
+
+    [Fact]
+    public void Showing_the_countdown_again_while_it_runs_does_not_restart_it()
+    {
+        StartRide();
+        Frames(60);
+        Assert.Equal("2", TimerText);
+        Run(new UIStartGameTimeShowCommand());
+        Assert.Equal("2", TimerText);
+        Frames(100);
+        Assert.Null(Game.StartGameBikeAutoMove);
+    }
+
+    [Fact]
+    public void The_countdown_holds_while_the_game_is_paused()
+    {
+        StartRide();
+        Time.TimeScale = 0f;
+        Frames(200);
+        Assert.Equal("3", TimerText);
+        Assert.NotNull(Game.StartGameBikeAutoMove);
+        Time.TimeScale = 1f;
+        Frames(160);
+        Assert.Null(Game.StartGameBikeAutoMove);
+    }
+}
