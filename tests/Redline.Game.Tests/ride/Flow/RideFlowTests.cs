@@ -10,33 +10,8 @@ using Redline.Game.Tests.Core.Start;
 namespace Redline.Game.Tests.Ride.Flow;
 
 /// <summary>A ride started from the garage with the game's bindings: countdown, the ride, its end.</summary>
-public sealed class RideFlowTests : BootedFixture
+public sealed class RideFlowTests : RideFlowFixture
 {
-    private int ticks;
-
-    private GameModel Game => Binder.GetInstance<GameModel>();
-
-    private CarControllerInput Input => Binder.GetInstance<InGameSceneModel>().InputController!;
-
-    private BikeController Bike => Binder.GetInstance<InGameSceneModel>().Player!.BikeController!;
-
-    private static StartGameTimerView Timer => EngineObject.FindObjectOfType<StartGameTimerView>(includeInactive: true)!;
-
-    private static string TimerText => Timer.text!.Text;
-
-    /// <summary>Loads the desert ride and runs until just after its start sequence ran (countdown at "3").</summary>
-    private void StartRide()
-    {
-        Dispatcher.AddListener(EventGlobal.E_BySecond, () => ticks++);
-        Dispatcher.Dispatch(EventGlobal.E_LoadGameScene, "desert");
-        for (int i = 0; i < 400 && Game.GameStatus != GameStatus.InGame; i++)
-        {
-            Frames(1);
-        }
-
-        Assert.Equal(GameStatus.InGame, Game.GameStatus);
-    }
-
     [Fact]
     public void Play_counts_down_three_two_one_go_then_hands_the_bike_over_and_a_crash_ends_the_ride_once()
     {
