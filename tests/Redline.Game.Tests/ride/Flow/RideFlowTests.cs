@@ -56,6 +56,23 @@ public sealed class RideFlowTests : RideFlowFixture
     }
 
     [Fact]
+    public void After_go_the_throttle_key_drives_the_bike()
+    {
+        StartRide();
+        Frames(160);
+        Vector3 from = Bike.Transform.Position;
+
+        Redline.Engine.Input.State.PressKey(KeyCode.W);
+        Frames(100);
+        Assert.True(Input.Acceleration > 0.9f, $"throttle {Input.Acceleration}");
+        Redline.Engine.Input.State.ReleaseKey(KeyCode.W);
+        Frames(30);
+        Assert.True(Input.Acceleration < 0.1f, $"throttle {Input.Acceleration} after the key went up");
+        Assert.True(Vector3.Distance(from, Bike.Transform.Position) > 5f, $"moved {Vector3.Distance(from, Bike.Transform.Position)} m");
+        Assert.Equal(GameStatus.InGame, Game.GameStatus);
+    }
+
+    [Fact]
     public void A_collision_without_a_crash_leaves_the_ride_running()
     {
         StartRide();
