@@ -1,20 +1,26 @@
 using System.Collections;
+using Redline.Engine;
 using Redline.Game.Core.Bases;
 using Redline.Game.Core.Events;
 using Redline.Game.Core.Models;
+using Redline.Game.Core.Settings;
+using Redline.Game.Services.Ads;
+using Redline.Game.Services.RemoteConfig;
 
 namespace Redline.Game.Ride.Flow;
 
 /// <summary>
-/// One per ride scene: holds the scene's <see cref="InGameSceneModel"/> and, one frame after the scene starts, raises
-/// <see cref="EventGlobal.E_GameSceneStart"/> with it. The play counter and the interstitial before the start come
-/// with the ride flow.
+/// One per ride scene: holds the scene's <see cref="InGameSceneModel"/> and, one frame after the scene starts, counts
+/// the play and raises <see cref="EventGlobal.E_GameSceneStart"/> with the model — after an interstitial once the
+/// play count reached the remote threshold and both ride interstitials are available. A restart does not run it.
 /// </summary>
 public class InGameSceneStartView : BaseView
 {
     private static readonly object GameSceneStartKey = EventGlobal.E_GameSceneStart;
 
     public InGameSceneModel model = new();
+
+    private Action? startGameSceneAction;
 
     public InGameSceneModel Model => model;
 
@@ -28,6 +34,22 @@ public class InGameSceneStartView : BaseView
     {
         yield return null;
         base.Start();
-        StartGameScene();
+        int plays = GameConstants.GamePlayStartCount + 1;
+        GameConstants.GamePlayStartCount = plays;
+        PlayerPrefs.Save();
+
+        AdsShower? ads = AdsShower.Instance;
+        if (plays >= UserDataStorage.ShowAdsGamePlayAfterXCounts
+            && ads is not null && ads
+            && ads.IsInterstitialAvailable(AdsPlacement.GamePlayInterstitial)
+            && ads.IsInterstitialAvailable(AdsPlacement.GameOverInterstitial))
+        {
+            startGameSceneAction ??= StartGameScene;
+            ads.ShowAd(AdType.Interstitial, AdsPlacement.GamePlayInterstitial, startGameSceneAction);
+        }
+        else
+        {
+            StartGameScene();
+        }
     }
 }
