@@ -73,6 +73,22 @@ public sealed class RideFlowTests : RideFlowFixture
     }
 
     [Fact]
+    public void A_physics_crash_of_the_bike_ends_the_ride_through_its_view()
+    {
+        StartRide();
+        Frames(160);
+        Assert.False(Bike.IsCrash());
+
+        // A violent jolt in one step: the bike's own crash rule trips and its ride view raises the end.
+        Bike.RB.Velocity = Bike.Transform.Forward * -60f + Vector3.Up * 40f;
+        Frames(3);
+
+        Assert.True(Bike.IsCrash());
+        Assert.Equal(GameStatus.GameEnd, Game.GameStatus);
+        Assert.True(Input.BlockInput);
+    }
+
+    [Fact]
     public void A_collision_without_a_crash_leaves_the_ride_running()
     {
         StartRide();
