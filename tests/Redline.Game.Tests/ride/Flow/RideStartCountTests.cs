@@ -27,6 +27,11 @@ public sealed class RideStartCountTests : RideFlowFixture
         Frames(100);
         StartRide();
         Assert.Equal(before + 2, GameConstants.GamePlayStartCount);
+
+        // The second ride counts down too.
+        Frames(160);
+        Assert.Null(Game.StartGameBikeAutoMove);
+        Assert.False(Input.BlockInput);
     }
 
     [Fact]
