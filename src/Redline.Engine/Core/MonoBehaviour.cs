@@ -116,7 +116,11 @@ public abstract partial class MonoBehaviour : Behaviour
     public void Invoke(Action action, float delay)
     {
         ArgumentNullException.ThrowIfNull(action);
-        StartCoroutine(InvokeAfter(action, delay));
+        Coroutine? routine = StartCoroutine(InvokeAfter(action, delay));
+        if (routine is not null)
+        {
+            routine.IsInvoke = true;
+        }
     }
 
     /// <summary>Stops every pending <see cref="Invoke"/> of this behaviour.</summary>

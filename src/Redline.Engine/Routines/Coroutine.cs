@@ -16,6 +16,9 @@ public sealed class Coroutine : YieldInstruction
 
     public bool IsDone { get; internal set; }
 
+    /// <summary>Started by <see cref="MonoBehaviour.Invoke"/>, so CancelInvoke stops it.</summary>
+    internal bool IsInvoke { get; set; }
+
     internal MonoBehaviour Owner { get; }
 
     internal IEnumerator Root { get; }

@@ -50,7 +50,7 @@ internal sealed class RoutineScheduler
     {
         foreach (Coroutine r in routines)
         {
-            if (ReferenceEquals(r.Owner, owner) && r.Root.GetType().Name.Contains("InvokeAfter", StringComparison.Ordinal))
+            if (ReferenceEquals(r.Owner, owner) && r.IsInvoke)
             {
                 r.IsDone = true;
             }
