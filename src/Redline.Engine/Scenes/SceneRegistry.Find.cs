@@ -85,16 +85,41 @@ internal sealed partial class SceneRegistry
 
     private GameObject? FindMatch(Func<GameObject, bool> match)
     {
-        var results = new List<GameObject>();
         foreach (SceneData scene in LiveScenes())
         {
             foreach (GameObject root in scene.Roots)
             {
-                CollectMatches(root, match, results);
-                if (results.Count > 0)
+                GameObject? found = FirstMatch(root, match);
+                if (found is not null)
                 {
-                    return results[0];
+                    return found;
                 }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first active object in the tree, depth first, that matches; stops at the first hit.</summary>
+    private static GameObject? FirstMatch(GameObject go, Func<GameObject, bool> match)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (match(go))
+        {
+            return go;
+        }
+
+        Transform t = go.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            GameObject? found = FirstMatch(t.GetChild(i).GameObject, match);
+            if (found is not null)
+            {
+                return found;
             }
         }
 
