@@ -28,6 +28,7 @@ public static partial class PlayerPrefs
             entries = null;
             loadedFrom = null;
             dirty = false;
+            batchDepth = 0;
         }
     }
 
@@ -79,6 +80,12 @@ public static partial class PlayerPrefs
 
     private static void Write()
     {
+        if (batchDepth > 0)
+        {
+            dirty = true; // committed when the batch closes
+            return;
+        }
+
         string folder = loadedFrom!;
         string path = Path.Combine(folder, FileName);
         string temp = path + ".tmp";

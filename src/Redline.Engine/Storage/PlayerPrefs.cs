@@ -19,6 +19,50 @@ public static partial class PlayerPrefs
 
     private static readonly object Gate = new();
 
+    // Open batches; while any is open, changes stay in memory and are written once when the last one closes.
+    private static int batchDepth;
+
+    /// <summary>
+    /// Starts a group of changes that are committed together: every Set, Delete and Save inside the returned scope
+    /// stays in memory and the file is written once, when the outermost scope is disposed. A kill at any moment
+    /// leaves either all of the group's changes on disk or none of them. Scopes nest.
+    /// <code>using (PlayerPrefs.Batch()) { PlayerPrefs.SetInt("coins", c); PlayerPrefs.SetString("bikes", b); }</code>
+    /// </summary>
+    public static BatchScope Batch()
+    {
+        lock (Gate)
+        {
+            batchDepth++;
+        }
+
+        return new BatchScope(true);
+    }
+
+    /// <summary>The scope of a <see cref="Batch"/>; disposing it commits the group when it is the outermost.</summary>
+    public readonly struct BatchScope : IDisposable
+    {
+        private readonly bool open;
+
+        internal BatchScope(bool open) => this.open = open;
+
+        /// <summary>Ends the scope; the outermost one writes every change made inside it in one write.</summary>
+        public void Dispose()
+        {
+            if (!open)
+            {
+                return;
+            }
+
+            lock (Gate)
+            {
+                if (batchDepth > 0 && --batchDepth == 0 && dirty)
+                {
+                    Write();
+                }
+            }
+        }
+    }
+
     /// <summary>True when <paramref name="key"/> holds a value of any type.</summary>
     public static bool HasKey(string key)
     {

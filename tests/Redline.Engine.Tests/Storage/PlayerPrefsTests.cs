@@ -76,6 +76,33 @@ public sealed class PlayerPrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_batch_reaches_the_disk_whole_when_its_outermost_scope_closes()
+    {
+        PlayerPrefs.SetInt("MainPlayer.Coins", 100);
+        using (PlayerPrefs.Batch())
+        {
+            PlayerPrefs.SetInt("MainPlayer.Coins", 40);
+            using (PlayerPrefs.Batch())
+            {
+                PlayerPrefs.SetString("Garage.Bikes", "bike_2");
+            }
+
+            // Inside the batch the game reads its new values; the file still holds the old state.
+            Assert.Equal(40, PlayerPrefs.GetInt("MainPlayer.Coins"));
+            string onDisk = File.ReadAllText(folder.PrefsFile);
+            Assert.Contains("100", onDisk);
+            Assert.DoesNotContain("bike_2", onDisk);
+        }
+
+        string after = File.ReadAllText(folder.PrefsFile);
+        Assert.Contains("bike_2", after);
+        Assert.DoesNotContain("100", after);
+        folder.Restart();
+        Assert.Equal(40, PlayerPrefs.GetInt("MainPlayer.Coins"));
+        Assert.Equal("bike_2", PlayerPrefs.GetString("Garage.Bikes"));
+    }
+
+    [Fact]
     public void DeleteAll_empties_memory_and_file()
     {
         PlayerPrefs.SetInt("a", 1);
