@@ -71,14 +71,28 @@ public class CustomRiderAnimController : MonoBehaviour, IRiderAnimController
         Step(Time.DeltaTime);
     }
 
-    /// <summary>One frame of the rider's animation values.</summary>
+    /// <summary>One frame of the rider's animation values from the bike's speed and the input.</summary>
     public void Step(float deltaTime)
     {
-        Animator animator = cmpAnimator!;
-        _speed = _bikeController!.SpeedInHour;
-        float acceleration = _carControllerInput is not null && _carControllerInput ? _carControllerInput.Acceleration : 0f;
-        float horizontal = _carControllerInput is not null && _carControllerInput ? _carControllerInput.Horizontal : 0f;
+        bool hasInput = _carControllerInput is not null && _carControllerInput;
+        Animate(deltaTime, _bikeController!.SpeedInHour, hasInput ? _carControllerInput!.Acceleration : 0f,
+            hasInput ? _carControllerInput!.Horizontal : 0f);
+    }
 
+    /// <summary>
+    /// The animation values for a frame of <paramref name="deltaTime"/> s at <paramref name="speed"/> (km/h or mph) with the
+    /// input's <paramref name="acceleration"/> and <paramref name="horizontal"/>: the feet-up weight of layer 1,
+    /// "Reverse", the forward blend "MoveY" and the lean "MoveX".
+    /// </summary>
+    public void Animate(float deltaTime, float speed, float acceleration, float horizontal)
+    {
+        Animator? animator = cmpAnimator;
+        if (animator is null || !animator)
+        {
+            return;
+        }
+
+        _speed = speed;
         if (_speed > 0.1f && _speed < FeetUpSpeed && !animator.GetBool(ReverseId))
         {
             animator.SetLayerWeight(1, _speed / FeetUpSpeed);
@@ -101,7 +115,17 @@ public class CustomRiderAnimController : MonoBehaviour, IRiderAnimController
             return;
         }
 
-        HandsOnGrips(cmpAnimator);
+        PoseNow();
+    }
+
+    /// <summary>The hands' goals on the grips, then the limbs posed from the animator's values.</summary>
+    public void PoseNow()
+    {
+        if (cmpAnimator is not null && cmpAnimator)
+        {
+            HandsOnGrips(cmpAnimator);
+        }
+
         pose?.Apply();
     }
 

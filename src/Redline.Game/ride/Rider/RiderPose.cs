@@ -48,10 +48,10 @@ public class RiderPose : MonoBehaviour
     /// <summary>Degrees: the torso's lean over the tank (fitted to the grips), the extra tuck at "MoveY" 1 and the roll into a turn at "MoveX" ±1.</summary>
     public float baseLean = 30f;
     public float tuckLean = 12f;
-    public float turnRoll = 14f;
+    public float turnRoll = 8f;
 
     /// <summary>Sideways shift of the hips into a full turn, metres.</summary>
-    public float hangOff = 0.06f;
+    public float hangOff = 0.03f;
 
     /// <summary>Shoulders of the hands-only figure, in its own space (used when there is no chest).</summary>
     public Vector3 fixedShoulderLeft = new(-0.2f, -0.28f, -0.1f);
@@ -87,7 +87,7 @@ public class RiderPose : MonoBehaviour
     /// <summary>The lean (0–60 degrees) that leaves the arms slightly bent on the way to the grips.</summary>
     public float FitLean(Vector3 gripsMiddle)
     {
-        float wanted = (upperArmLength + forearmLength) * 0.86f;
+        float wanted = (upperArmLength + forearmLength) * 0.8f;
         float best = 0f;
         float bestError = float.MaxValue;
         Vector3 spineBase = seat + new Vector3(0f, pelvisHeight, 0f);
