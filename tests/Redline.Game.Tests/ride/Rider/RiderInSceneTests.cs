@@ -107,6 +107,25 @@ public sealed class RiderInSceneTests : RideSceneFixture
     }
 
     [Fact]
+    public void In_the_first_person_view_only_the_hands_show_and_in_the_chase_views_only_the_rider()
+    {
+        CameraController rig = Scene.CameraController!;
+        Renderer[] rider = Ragdoll.GetComponentsInChildren<Renderer>();
+        Renderer[] hands = View.FirstHandsHolder!.GetComponentsInChildren<Renderer>();
+        Assert.NotEmpty(hands);
+
+        rig.ActivePresetByIndex(rig.CameraPresets.FindIndex(p => p.IsFirstPerson));
+        Frames(1);
+        Assert.All(rider, r => Assert.False(r.Enabled));
+        Assert.All(hands, r => Assert.True(r.Enabled));
+
+        Run(new FirstPersentCameraCommand());
+        Frames(1);
+        Assert.All(rider, r => Assert.True(r.Enabled));
+        Assert.All(hands, r => Assert.False(r.Enabled));
+    }
+
+    [Fact]
     public void The_camera_commands_set_the_chase_cameras_view()
     {
         CameraController rig = Scene.CameraController!;
