@@ -28,6 +28,7 @@ public partial class MainContextRoot
         commandBinder!.Bind(ContextEvent.START)
             .To<AppStartCommand>()
             .To<UIPreloaderShowCommand>()
+            .To<WaitForPreloaderDrawnCommand>()
             .To<ServicesInitCommand>()
             .To<LoadGameSettingsCommand>()
             .To<InitializeSettingsCommand>()
