@@ -12,6 +12,7 @@ using Redline.Game.Ride.Player;
 using Redline.Game.Ride.Road;
 using Redline.Game.Ride.Traffic;
 using Redline.Game.Ride.ScorePopups;
+using Redline.Game.Ride.Scoring;
 using Redline.Game.Services.Analytics;
 using Redline.Game.Services.RemoteConfig;
 
@@ -125,16 +126,16 @@ public partial class MainContextRoot
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_TryAddScore)
-            // .To<ValidationAddScoreFloyCommand>()
-            // .To<OneCarScoreCommand>()
-            // .To<CalculateCoinsCurrentLevelCommand>()
+            .To<ValidationAddScoreFloyCommand>()
+            .To<OneCarScoreCommand>()
+            .To<CalculateCoinsCurrentLevelCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_BySecond)
-            // .To<UpdatePlayerLevelCommand>()
-            // .To<CalculateTotalDistanceScoreCurrentLevelCommand>()
-            // .To<CalculateHightSpeedScoreCurrentLevelCommand>()
-            // .To<CalculateCoinsCurrentLevelCommand>()
+            .To<UpdatePlayerLevelCommand>()
+            .To<CalculateTotalDistanceScoreCurrentLevelCommand>()
+            .To<CalculateHightSpeedScoreCurrentLevelCommand>()
+            .To<CalculateCoinsCurrentLevelCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_YouLossEndGame)
@@ -145,7 +146,7 @@ public partial class MainContextRoot
             .To<BlockBikeInputCommand>()
             .To<DispatchLockWithoutAccelerationHudCommand>()
             .To<GameStatusGameEndCommand>()
-            // .To<CalculateCoinsCurrentLevelCommand>()
+            .To<CalculateCoinsCurrentLevelCommand>()
             .To<WaitForSecondBeforeGameOverScreenCommand>()
             // .To<UIGameOverScreenShowCommand>()
             .To<ReleasTrafficForCurrentSegmentCommand>()
