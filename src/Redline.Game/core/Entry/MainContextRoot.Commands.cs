@@ -1,6 +1,7 @@
 using Redline.Framework;
 using Redline.Game.Core.Events;
 using Redline.Game.Core.Start;
+using Redline.Game.Frontend.EndGame;
 using Redline.Game.Frontend.Garage;
 using Redline.Game.Frontend.InGame;
 using Redline.Game.Frontend.Purchases;
@@ -148,7 +149,7 @@ public partial class MainContextRoot
             .To<GameStatusGameEndCommand>()
             .To<CalculateCoinsCurrentLevelCommand>()
             .To<WaitForSecondBeforeGameOverScreenCommand>()
-            // .To<UIGameOverScreenShowCommand>()
+            .To<UIGameOverScreenShowCommand>()
             .To<ReleasTrafficForCurrentSegmentCommand>()
             .To<ReleasTrafficForNextSegmentCommand>()
             .To<DestroyTrafficAICommand>()
@@ -169,11 +170,11 @@ public partial class MainContextRoot
         commandBinder!.Bind(EventGlobal.E_BuyBike) .To<BuyBikeCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_BuyRaceMap) .To<BuyRaceMapCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UpdateControlType) .To<UpdateControlTypeCommand>() .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_YouWonEndGame) /* .To<UIYouWonScreenShowCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_YouWonEndGame) .To<UIYouWonScreenShowCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_ChangeMainMenuBike) .To<ChangeMainMenuBikeCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_MuteVehicles) .To<MuteVehiclesCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UnmuteVehicles) .To<UnmuteVehiclesCommand>() .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_UpdateAndSaveCoins) /* .To<SaveScoreCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_UpdateAndSaveCoins) .To<SaveScoreCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UpdateUICoins) .To<UpdateUICoinsCommand>() .InSequence().Pooled();
     }
 }
