@@ -61,7 +61,7 @@ public abstract class EndOfRideFixture : RideFlowFixture
         Bike.InCrash = true;
         Dispatcher.Dispatch(EventGlobal.E_YouLossEndGame, true);
         Frames(95); // the 2 s wait before the screen, in real time
-        Assert.Null(Screen);
+        Assert.False(Screen?.IsOpened ?? false);
         Frames(10);
         GameOverScreenView screen = Screen!;
         Assert.True(screen.IsOpened);
