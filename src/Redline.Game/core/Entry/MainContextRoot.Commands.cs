@@ -1,6 +1,7 @@
 using Redline.Framework;
 using Redline.Game.Core.Events;
 using Redline.Game.Core.Start;
+using Redline.Game.Frontend.EndGame;
 using Redline.Game.Frontend.Garage;
 using Redline.Game.Frontend.InGame;
 using Redline.Game.Frontend.Purchases;
@@ -12,6 +13,7 @@ using Redline.Game.Ride.Player;
 using Redline.Game.Ride.Road;
 using Redline.Game.Ride.Traffic;
 using Redline.Game.Ride.ScorePopups;
+using Redline.Game.Ride.Scoring;
 using Redline.Game.Services.Analytics;
 using Redline.Game.Services.RemoteConfig;
 
@@ -126,16 +128,16 @@ public partial class MainContextRoot
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_TryAddScore)
-            // .To<ValidationAddScoreFloyCommand>()
-            // .To<OneCarScoreCommand>()
-            // .To<CalculateCoinsCurrentLevelCommand>()
+            .To<ValidationAddScoreFloyCommand>()
+            .To<OneCarScoreCommand>()
+            .To<CalculateCoinsCurrentLevelCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_BySecond)
-            // .To<UpdatePlayerLevelCommand>()
-            // .To<CalculateTotalDistanceScoreCurrentLevelCommand>()
-            // .To<CalculateHightSpeedScoreCurrentLevelCommand>()
-            // .To<CalculateCoinsCurrentLevelCommand>()
+            .To<UpdatePlayerLevelCommand>()
+            .To<CalculateTotalDistanceScoreCurrentLevelCommand>()
+            .To<CalculateHightSpeedScoreCurrentLevelCommand>()
+            .To<CalculateCoinsCurrentLevelCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_YouLossEndGame)
@@ -146,9 +148,9 @@ public partial class MainContextRoot
             .To<BlockBikeInputCommand>()
             .To<DispatchLockWithoutAccelerationHudCommand>()
             .To<GameStatusGameEndCommand>()
-            // .To<CalculateCoinsCurrentLevelCommand>()
+            .To<CalculateCoinsCurrentLevelCommand>()
             .To<WaitForSecondBeforeGameOverScreenCommand>()
-            // .To<UIGameOverScreenShowCommand>()
+            .To<UIGameOverScreenShowCommand>()
             .To<ReleasTrafficForCurrentSegmentCommand>()
             .To<ReleasTrafficForNextSegmentCommand>()
             .To<DestroyTrafficAICommand>()
@@ -169,11 +171,11 @@ public partial class MainContextRoot
         commandBinder!.Bind(EventGlobal.E_BuyBike) .To<BuyBikeCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_BuyRaceMap) .To<BuyRaceMapCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UpdateControlType) .To<UpdateControlTypeCommand>() .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_YouWonEndGame) /* .To<UIYouWonScreenShowCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_YouWonEndGame) .To<UIYouWonScreenShowCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_ChangeMainMenuBike) .To<ChangeMainMenuBikeCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_MuteVehicles) .To<MuteVehiclesCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UnmuteVehicles) .To<UnmuteVehiclesCommand>() .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_UpdateAndSaveCoins) /* .To<SaveScoreCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_UpdateAndSaveCoins) .To<SaveScoreCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UpdateUICoins) .To<UpdateUICoinsCommand>() .InSequence().Pooled();
     }
 }

@@ -1,4 +1,5 @@
 using Redline.Game.Frontend.AdsReward;
+using Redline.Game.Frontend.EndGame;
 using Redline.Game.Frontend.Garage;
 using Redline.Game.Frontend.InGame;
 using Redline.Game.Frontend.GarageScreen;
@@ -25,8 +26,8 @@ public partial class MainContextRoot
         mediationBinder!.Bind<InGameSceneStartView>().To<InGameSceneStartMediator>();
         mediationBinder!.Bind<CanvasInGameView>().To<CanvasInGameMediator>();
         mediationBinder!.Bind<LandscapeInGameView>().To<LandscapeInGameMediator>();
-        // mediationBinder!.Bind<YouWinScreenView>().To<YouWinScreenMediator>();
-        // mediationBinder!.Bind<GameOverScreenView>().To<YouLossScreenMediator>();
+        mediationBinder!.Bind<YouWinScreenView>().To<YouWinScreenMediator>();
+        mediationBinder!.Bind<GameOverScreenView>().To<YouLossScreenMediator>();
         mediationBinder!.Bind<RoadSegmentView>().To<RoadSegmentMediator>();
         mediationBinder!.Bind<TraficAISpawnerView>().To<TraficAISpawnerMediator>();
         mediationBinder!.Bind<TrafficAIView>().To<TrafficAIMediator>();
