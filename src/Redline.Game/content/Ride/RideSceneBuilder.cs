@@ -2,7 +2,9 @@ using Kavo;
 using Redline.Engine;
 using Redline.Game.Content.UI.InGame;
 using Redline.Game.Content.Vehicles.ChaseCamera;
+using Redline.Game.Core.Constants;
 using Redline.Game.Ride.Flow;
+using Redline.Game.Ride.Rider;
 using Redline.Game.Ride.Road;
 
 namespace Redline.Game.Content.Ride;
@@ -98,8 +100,29 @@ internal static class RideSceneBuilder
         camera.FarClipPlane = look.FogRange.Y + 80f;
         camera.NearClipPlane = 0.2f;
         camera.BackgroundColor = look.Fog;
-        CameraController rig = ChaseCameraRig.Create(input, camera);
+        CameraController rig = ChaseCameraRig.Build(input, camera);
+
+        // The ride starts on the rig's last view: behind the bike, where the player sees the rider and the traffic.
+        CameraPreset chase = rig.CameraPresets[0];
+        rig.CameraPresets.RemoveAt(0);
+        rig.CameraPresets.Add(chase);
+        rig.GameObject.SetActive(true);
         player.InitializeObjects.Add(rig);
+        CrashCamera(rig, look);
         return (player, input, rig);
+    }
+
+    /// <summary>"CrashCamera": off while riding, resting 3 m behind the chase camera's mount; it follows the thrown rider.</summary>
+    private static void CrashCamera(CameraController rig, MapLook look)
+    {
+        var crashObject = new GameObject("CrashCamera") { Tag = TagConst.CRASH_CAMERA };
+        Camera camera = crashObject.AddComponent<Camera>();
+        camera.FarClipPlane = look.FogRange.Y + 80f;
+        camera.NearClipPlane = 0.1f;
+        camera.BackgroundColor = look.Fog;
+        camera.Enabled = false;
+        CrashCameraView view = crashObject.AddComponent<CrashCameraView>();
+        view.defaultParent = rig.CameraParentTransform;
+        view.Reset();
     }
 }

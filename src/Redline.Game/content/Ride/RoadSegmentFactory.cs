@@ -94,7 +94,7 @@ internal static class RoadSegmentFactory
 
     private static Collider AddTrigger(Transform parent)
     {
-        var go = new GameObject("Trigger");
+        var go = new GameObject("Trigger") { Layer = Vehicles.VehicleLayers.RoadTrigger };
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = new Vector3(TriggerX, 2f, 0f);
         BoxCollider box = go.AddComponent<BoxCollider>();
