@@ -26,12 +26,20 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
         [new Material("Puff", Engine.Color.White, ShaderKind.Unlit) { MainTexture = SoftDot.Create() }];
     private readonly Dictionary<Material, Material?[]> particleMaterials = new(ReferenceEqualityComparer.Instance);
     private readonly LampSet lamps = new();
+    private readonly FragmentCounter? fragments;
     private long frame;
 
     public SceneRenderer(DesktopHost host)
     {
         this.host = host;
+        if (host.Options.Bench)
+        {
+            fragments = FragmentCounter.TryCreate();
+        }
     }
+
+    /// <summary>The fragment count of a measuring run, or null.</summary>
+    public FragmentCounter? Fragments => fragments;
 
     /// <summary>Draws counted this frame, for diagnostics and benchmarks.</summary>
     public int LastDrawCount { get; private set; }
@@ -49,6 +57,7 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
     {
         frame++;
         Raylib.BeginDrawing();
+        fragments?.Begin();
         Camera.GetAllCameras(cameras);
         if (cameras.Count == 0)
         {
@@ -79,6 +88,7 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
             Debug.LogError($"Could not write the screenshot to '{screenshotPath}'.");
         }
 
+        fragments?.End();
         Raylib.EndDrawing();
         if (frame % SweepInterval == 0)
         {
@@ -87,5 +97,9 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
         }
     }
 
-    public void Dispose() => gl.Dispose();
+    public void Dispose()
+    {
+        fragments?.Dispose();
+        gl.Dispose();
+    }
 }
