@@ -203,9 +203,13 @@ public sealed partial class DesktopHost
             long bytes = GC.GetAllocatedBytesForCurrentThread() - steadyBytes;
             FragmentCounter? counter = renderer?.Fragments;
             double pixels = (double)Math.Max(1, Raylib.GetRenderWidth()) * Math.Max(1, Raylib.GetRenderHeight());
-            double perFrame = counter is { Frames: > 0 } ? (double)counter.Total / counter.Frames : 0d;
+            double written = counter is { Frames: > 0 } ? (double)counter.Total / counter.Frames : 0d;
+            double rasterised = counter is { Frames: > 0 } ? (double)counter.InvocationTotal / counter.Frames : 0d;
+            string fragments = counter is null ? "fragments not counted"
+                : FormattableString.Invariant($"{written / 1e6:F2} M fragments per frame past the depth test ({written / pixels:F2} x the pixels)")
+                  + (counter.CountsInvocations ? FormattableString.Invariant($", {rasterised / 1e6:F2} M shader invocations ({rasterised / pixels:F2} x)") : string.Empty);
             Debug.Log(FormattableString.Invariant(
-                $"Bench: {frames} steady frames in {steadySeconds:F2} s, {frames / steadySeconds:F1} frames per second, {(double)bytes / frames:F1} bytes allocated per frame, {perFrame / 1e6:F2} M fragments per frame ({perFrame / pixels:F2} x the pixels, {(counter is null ? "not counted" : counter.CountsInvocations ? "shader invocations" : "depth-passing samples")}), {renderer?.LastDrawCount ?? 0} objects drawn."));
+                $"Bench: {frames} steady frames in {steadySeconds:F2} s, {frames / steadySeconds:F1} frames per second, {(double)bytes / frames:F1} bytes allocated per frame, {fragments}, {renderer?.LastDrawCount ?? 0} objects and {renderer?.LastTriangleCount ?? 0} triangles drawn in the last frame."));
         }
 
         double seconds = elapsed.TotalSeconds;

@@ -4,9 +4,10 @@ using Redline.Engine;
 namespace Redline.Desktop.Rendering;
 
 /// <summary>
-/// Counts the fragments the GL shades per frame (fragment shader invocations where the driver offers pipeline
-/// statistics, else samples that passed the depth test), for the frame-rate report. Results are read a few frames
-/// late so the count never stalls the pipeline. Calls the system GL library of the current context.
+/// Counts fragments per frame for the frame-rate report: the samples that passed the depth test (what was shaded and
+/// written) and, where the driver offers pipeline statistics, the fragment shader invocations (everything rasterised,
+/// including fragments the depth test then threw away). Results are read a few frames late so counting never stalls
+/// the pipeline. Calls the system GL library of the current context.
 /// </summary>
 internal sealed unsafe partial class FragmentCounter : IDisposable
 {
@@ -16,19 +17,19 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
     private const uint QueryResult = 0x8866;
     private const int Depth = 4;
 
-    private readonly uint[] queries = new uint[Depth];
+    private readonly uint[] queries = new uint[Depth * 2];
     private readonly delegate* unmanaged<int, uint*, void> genQueries;
     private readonly delegate* unmanaged<int, uint*, void> deleteQueries;
     private readonly delegate* unmanaged<uint, uint, void> beginQuery;
     private readonly delegate* unmanaged<uint, void> endQuery;
     private readonly delegate* unmanaged<uint, uint, ulong*, void> getQueryObjectui64v;
-    private readonly uint target;
+    private readonly bool invocations;
     private long issued;
     private long read;
 
-    private FragmentCounter(uint target, nint gen, nint delete, nint begin, nint end, nint get)
+    private FragmentCounter(bool invocations, nint gen, nint delete, nint begin, nint end, nint get)
     {
-        this.target = target;
+        this.invocations = invocations;
         genQueries = (delegate* unmanaged<int, uint*, void>)gen;
         deleteQueries = (delegate* unmanaged<int, uint*, void>)delete;
         beginQuery = (delegate* unmanaged<uint, uint, void>)begin;
@@ -36,15 +37,18 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
         getQueryObjectui64v = (delegate* unmanaged<uint, uint, ulong*, void>)get;
         fixed (uint* q = queries)
         {
-            genQueries(Depth, q);
+            genQueries(Depth * 2, q);
         }
     }
 
-    /// <summary>True when the count is of shader invocations, false when it is of depth-passing samples.</summary>
-    public bool CountsInvocations => target == FragmentShaderInvocations;
+    /// <summary>True when shader invocations are counted too.</summary>
+    public bool CountsInvocations => invocations;
 
-    /// <summary>Fragments counted over the frames read so far.</summary>
+    /// <summary>Samples that passed the depth test, over the frames read so far.</summary>
     public long Total { get; private set; }
+
+    /// <summary>Fragment shader invocations over the frames read so far (0 when not counted).</summary>
+    public long InvocationTotal { get; private set; }
 
     /// <summary>Frames whose count has been read.</summary>
     public long Frames { get; private set; }
@@ -67,13 +71,9 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
 
             nint extensions = GetString(0x1F03);
             string names = extensions == 0 ? string.Empty : Marshal.PtrToStringAnsi(extensions) ?? string.Empty;
-            bool statistics = names.Contains("GL_ARB_pipeline_statistics_query", StringComparison.Ordinal);
-            if (!statistics)
-            {
-                statistics = HasExtension("GL_ARB_pipeline_statistics_query");
-            }
-
-            return new FragmentCounter(statistics ? FragmentShaderInvocations : SamplesPassed, gen, delete, begin, end, get);
+            bool statistics = names.Contains("GL_ARB_pipeline_statistics_query", StringComparison.Ordinal)
+                || HasExtension("GL_ARB_pipeline_statistics_query");
+            return new FragmentCounter(statistics, gen, delete, begin, end, get);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -91,14 +91,23 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
             Collect();
         }
 
-        beginQuery(target, queries[issued % Depth]);
+        beginQuery(SamplesPassed, queries[issued % Depth]);
+        if (invocations)
+        {
+            beginQuery(FragmentShaderInvocations, queries[Depth + issued % Depth]);
+        }
     }
 
     /// <summary>Ends this frame's count; call before EndDrawing. Reads any earlier frame whose result is ready.</summary>
     public void End()
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        endQuery(target);
+        endQuery(SamplesPassed);
+        if (invocations)
+        {
+            endQuery(FragmentShaderInvocations);
+        }
+
         issued++;
         while (read < issued - 1)
         {
@@ -117,20 +126,27 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
     {
         fixed (uint* q = queries)
         {
-            deleteQueries(Depth, q);
+            deleteQueries(Depth * 2, q);
         }
     }
 
     private void Collect()
     {
         ulong count = 0;
+        ulong shaded = 0;
         getQueryObjectui64v(queries[read % Depth], QueryResult, &count);
+        if (invocations)
+        {
+            getQueryObjectui64v(queries[Depth + read % Depth], QueryResult, &shaded);
+        }
+
         read++;
 
         // The first frames build the scene; count steady frames only.
         if (read > Depth)
         {
             Total += (long)count;
+            InvocationTotal += (long)shaded;
             Frames++;
         }
     }

@@ -44,6 +44,9 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
     /// <summary>Draws counted this frame, for diagnostics and benchmarks.</summary>
     public int LastDrawCount { get; private set; }
 
+    /// <summary>Triangles submitted in the last frame's cameras.</summary>
+    public long LastTriangleCount { get; private set; }
+
     public void OnPhase(EnginePhase phase)
     {
         if (phase == EnginePhase.Render)
@@ -82,6 +85,8 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
         }
 
         LastDrawCount = draws;
+        LastTriangleCount = gl.Triangles;
+        gl.Triangles = 0;
         host.DrawLayers();
         if (screenshotPath is not null && !Screenshot.Save(screenshotPath))
         {
