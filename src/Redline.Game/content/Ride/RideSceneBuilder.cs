@@ -29,7 +29,7 @@ internal static class RideSceneBuilder
         Light(look);
         var roadMaterial = new Material(look.Id + "_Road", Color.White);
         var glowMaterial = new Material(look.Id + "_Glow", Color.White, ShaderKind.Unlit);
-        (List<Mesh> lit, List<Mesh> glow) = RoadMeshes.Build(look);
+        (List<SceneryChunk> lit, List<SceneryChunk> glow) = RoadMeshes.Build(look);
 
         var roads = new RoadSegmentView[RoadSegments];
         for (int i = 0; i < roads.Length; i++)
