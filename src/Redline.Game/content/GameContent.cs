@@ -30,6 +30,8 @@ public static class GameContent
         PreloaderScreen.Register();
         StartGameTimerScreen.Register();
         UI.InGame.InGameHudScreen.Register();
+        UI.InGame.PauseGameScreen.Register();
+        UI.InGame.BikeSetupScreen.Register();
         MenuScreens.Register();
         StartScene.Register();
         GarageScene.Register();
