@@ -233,6 +233,18 @@ public sealed partial class DesktopHost
         renderer.DrawFrame(path);
     }
 
+    /// <summary>Draws the current state once more and saves it as a PNG (developer scenes use it mid-run).</summary>
+    public void SaveScreenshot(string path)
+    {
+        if (renderer is null)
+        {
+            Debug.LogWarning("A screenshot needs a window; none is taken when headless.");
+            return;
+        }
+
+        renderer.DrawFrame(path);
+    }
+
     /// <summary>Draws every render layer; called by the scene renderer after the cameras.</summary>
     internal void DrawLayers()
     {

@@ -165,8 +165,8 @@ public partial class MainContextRoot
         commandBinder!.Bind(EventGlobal.E_AdsReward) .To<UIAdsRewardShowCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_Settings) .To<UISettingsCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_Garage) .To<UIGarageCommand>() .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_PauseGame) /* .To<UIPauseGameCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_BikeSetup) /* .To<UIBikeSetupCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_PauseGame) .To<UIPauseGameCommand>() .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_BikeSetup) .To<UIBikeSetupCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_GiveCoinsReward) .To<GiveCoinsRewardCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_BuyBike) .To<BuyBikeCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_BuyRaceMap) .To<BuyRaceMapCommand>() .InSequence().Pooled();
