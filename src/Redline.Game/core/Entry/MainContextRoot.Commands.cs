@@ -107,6 +107,7 @@ public partial class MainContextRoot
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_StartGameTimerComplete)
+            .To<ValidationRideInPlayCommand>()
             .To<StopBikeAutoMoveCommand>()
             .To<StartMinMaxSpeedHelperCommand>()
             .To<UnblockBikeInputCommand>()
