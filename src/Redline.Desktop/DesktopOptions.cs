@@ -33,6 +33,9 @@ public sealed record DesktopOptions
     /// </summary>
     public bool Bench { get; init; }
 
+    /// <summary>Developer soak: buy and reward in a loop once the garage is up (for the storage kill loop).</summary>
+    public bool PurchaseSoak { get; init; }
+
     /// <summary>True when --help was given: print the usage and exit.</summary>
     public bool ShowHelp { get; init; }
 }

@@ -10,7 +10,7 @@ public static class DesktopOptionsParser
 
     public const string Usage =
         "Usage: Redline.Desktop [--data-dir DIR] [--scene NAME] [--headless] [--frames N] [--screenshot PATH] " +
-        "[--width W] [--height H] [--bench]";
+        "[--width W] [--height H] [--bench] [--purchase-soak]";
 
     /// <summary>
     /// Reads the flags. Returns false with a one-line <paramref name="error"/> for an unknown flag, a missing or
@@ -38,6 +38,7 @@ public static class DesktopOptionsParser
             {
                 case "--headless":
                 case "--bench":
+                case "--purchase-soak":
                 case "--help":
                 case "-h":
                     if (inline is not null)
@@ -50,6 +51,7 @@ public static class DesktopOptionsParser
                     {
                         "--headless" => result with { Headless = true },
                         "--bench" => result with { Bench = true },
+                        "--purchase-soak" => result with { PurchaseSoak = true },
                         _ => result with { ShowHelp = true },
                     };
                     break;
