@@ -3,6 +3,7 @@ using Redline.Engine;
 using Redline.Game.Content.UI.InGame;
 using Redline.Game.Content.Vehicles.ChaseCamera;
 using Redline.Game.Core.Constants;
+using Redline.Game.Frontend.Localization;
 using Redline.Game.Ride.Flow;
 using Redline.Game.Ride.Rider;
 using Redline.Game.Ride.Road;
@@ -11,7 +12,8 @@ namespace Redline.Game.Content.Ride;
 
 /// <summary>
 /// Builds a ride scene for a map: sun, sky and fog, a ring of road segments along +X and a ring of terrain pieces,
-/// the start point, the player controller with its input holder and chase camera rig, and the scene's start view.
+/// the start point, the player controller with its input holder and chase camera rig, the scene's string-table manager
+/// and the scene's start view.
 /// </summary>
 internal static class RideSceneBuilder
 {
@@ -29,7 +31,7 @@ internal static class RideSceneBuilder
         Light(look);
         var roadMaterial = new Material(look.Id + "_Road", Color.White);
         var glowMaterial = new Material(look.Id + "_Glow", Color.White, ShaderKind.Unlit);
-        (List<Mesh> lit, List<Mesh> glow) = RoadMeshes.Build(look);
+        (List<SceneryChunk> lit, List<SceneryChunk> glow) = RoadMeshes.Build(look);
 
         var roads = new RoadSegmentView[RoadSegments];
         for (int i = 0; i < roads.Length; i++)
@@ -57,6 +59,9 @@ internal static class RideSceneBuilder
         startView.model.inputController = input;
         startView.model.traficSpawner = Traffic.TrafficSpawner.Create();
         startView.model._cameraController = rig;
+
+        // The countdown's closing word comes from the string tables through the scene's manager.
+        new GameObject("LocalizedManager").AddComponent<LocalizedManager>();
 
         RideScenePreview preview = new GameObject("RideScenePreview").AddComponent<RideScenePreview>();
         preview.StartView = startView;
