@@ -42,6 +42,11 @@ public sealed class GameOverScreenTests : EndOfRideFixture
         Assert.Equal("131 km/h  (7s)", Text(screen.hightSpeedCountTxt));
         Assert.Equal("3", Text(screen.closeOverTakesCountTxt));
         Assert.Equal(6f.ToString(System.Globalization.CultureInfo.CurrentCulture) + " km", Text(screen.totalDistanceCountTxt));
+
+        // The coin-label refresh reaches the open game-over screen too.
+        Main.TotalCoins = 1234567;
+        Dispatcher.Dispatch(Redline.Game.Core.Events.EventGlobal.E_UpdateUICoins);
+        Assert.Equal(CoinsText.Grouped(1234567), Text(screen.coinsTxt));
     }
 
     [Fact]
