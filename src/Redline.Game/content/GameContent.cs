@@ -32,6 +32,8 @@ public static class GameContent
         GameOverScreen.Register();
         YouWonScreen.Register();
         UI.InGame.InGameHudScreen.Register();
+        UI.InGame.PauseGameScreen.Register();
+        UI.InGame.BikeSetupScreen.Register();
         MenuScreens.Register();
         StartScene.Register();
         GarageScene.Register();

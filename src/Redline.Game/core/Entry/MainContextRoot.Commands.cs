@@ -30,6 +30,7 @@ public partial class MainContextRoot
         commandBinder!.Bind(ContextEvent.START)
             .To<AppStartCommand>()
             .To<UIPreloaderShowCommand>()
+            .To<WaitForPreloaderDrawnCommand>()
             .To<ServicesInitCommand>()
             .To<LoadGameSettingsCommand>()
             .To<InitializeSettingsCommand>()
@@ -58,8 +59,8 @@ public partial class MainContextRoot
             .To<PreCacheTraficAICommand>()
             .To<PreCacheInGameCanvasObjectCommand>()
             .To<PregameSetupTrafficCommand>()
-            // .To<FirstPersentCameraCommand>()
-            // .To<EnableRotationCameraCommand>()
+            .To<Ride.Rider.FirstPersentCameraCommand>()
+            .To<Ride.Rider.EnableRotationCameraCommand>()
             .To<UIStartGameTimeShowCommand>()
             .To<GameStatusInGameCommand>()
             .To<BySecondCommand>()
@@ -96,7 +97,7 @@ public partial class MainContextRoot
             .To<PreCacheTraficAICommand>()
             .To<PregameSetupTrafficCommand>()
             .To<SetupPlayerForStartCommand>()
-            // .To<EnableRotationCameraCommand>()
+            .To<Ride.Rider.EnableRotationCameraCommand>()
             .To<DispatchLockWithoutAccelerationHudCommand>()
             .To<StartBikeAutoMoveCommand>()
             .To<UIStartGameTimeShowCommand>()
@@ -106,6 +107,7 @@ public partial class MainContextRoot
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_StartGameTimerComplete)
+            .To<ValidationRideInPlayCommand>()
             .To<StopBikeAutoMoveCommand>()
             .To<StartMinMaxSpeedHelperCommand>()
             .To<UnblockBikeInputCommand>()
@@ -143,7 +145,7 @@ public partial class MainContextRoot
             .To<ValidationEndGameFloyCommand>()
             .To<StopAllRoutinesCommand>()
             .To<MuteVehiclesCommand>()
-            // .To<EnableRotationCameraCommand>()
+            .To<Ride.Rider.EnableRotationCameraCommand>()
             .To<BlockBikeInputCommand>()
             .To<DispatchLockWithoutAccelerationHudCommand>()
             .To<GameStatusGameEndCommand>()
@@ -164,8 +166,8 @@ public partial class MainContextRoot
         commandBinder!.Bind(EventGlobal.E_AdsReward) .To<UIAdsRewardShowCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_Settings) .To<UISettingsCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_Garage) .To<UIGarageCommand>() .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_PauseGame) /* .To<UIPauseGameCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_BikeSetup) /* .To<UIBikeSetupCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_PauseGame) .To<UIPauseGameCommand>() .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_BikeSetup) .To<UIBikeSetupCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_GiveCoinsReward) .To<GiveCoinsRewardCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_BuyBike) .To<BuyBikeCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_BuyRaceMap) .To<BuyRaceMapCommand>() .InSequence().Pooled();
