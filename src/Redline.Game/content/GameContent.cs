@@ -29,6 +29,8 @@ public static class GameContent
         Vehicles.VehicleContent.Register();
         PreloaderScreen.Register();
         StartGameTimerScreen.Register();
+        GameOverScreen.Register();
+        YouWonScreen.Register();
         UI.InGame.InGameHudScreen.Register();
         UI.InGame.PauseGameScreen.Register();
         UI.InGame.BikeSetupScreen.Register();

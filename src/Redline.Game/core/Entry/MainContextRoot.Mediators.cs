@@ -1,5 +1,6 @@
 using Redline.Game.Frontend.AdsReward;
 using Redline.Game.Frontend.BikeSetup;
+using Redline.Game.Frontend.EndGame;
 using Redline.Game.Frontend.Garage;
 using Redline.Game.Frontend.InGame;
 using Redline.Game.Frontend.GarageScreen;
@@ -27,8 +28,8 @@ public partial class MainContextRoot
         mediationBinder!.Bind<InGameSceneStartView>().To<InGameSceneStartMediator>();
         mediationBinder!.Bind<CanvasInGameView>().To<CanvasInGameMediator>();
         mediationBinder!.Bind<LandscapeInGameView>().To<LandscapeInGameMediator>();
-        // mediationBinder!.Bind<YouWinScreenView>().To<YouWinScreenMediator>();
-        // mediationBinder!.Bind<GameOverScreenView>().To<YouLossScreenMediator>();
+        mediationBinder!.Bind<YouWinScreenView>().To<YouWinScreenMediator>();
+        mediationBinder!.Bind<GameOverScreenView>().To<YouLossScreenMediator>();
         mediationBinder!.Bind<RoadSegmentView>().To<RoadSegmentMediator>();
         mediationBinder!.Bind<TraficAISpawnerView>().To<TraficAISpawnerMediator>();
         mediationBinder!.Bind<TrafficAIView>().To<TrafficAIMediator>();
