@@ -111,4 +111,41 @@ public sealed class PauseRideTests : PausedRideFixture
         Assert.Equal(GameStatus.InGame, Game.GameStatus);
         Assert.Equal(ControlType.Accelerometer, Binder.GetInstance<SettingsModel>().ControlType);
     }
+
+    [Fact]
+    public void A_paused_and_tuned_ride_repeats_exactly()
+    {
+        (Vector3 Position, float Speed) first = ScriptedRide.Run();
+        (Vector3 Position, float Speed) second = ScriptedRide.Run();
+
+        Assert.Equal(first, second);
+        Assert.True(first.Speed > 1f, $"the bike rides on at {first.Speed} m/s");
+    }
+
+    /// <summary>One fresh game: ride, pause to tilt, halve the torque, ride on with the throttle held.</summary>
+    private sealed class ScriptedRide : PausedRideFixture
+    {
+        public static (Vector3 Position, float Speed) Run()
+        {
+            using var ride = new ScriptedRide();
+            return ride.Play();
+        }
+
+        private (Vector3, float) Play()
+        {
+            RideToGo();
+            Tap(KeyCode.P);
+            Click(Shown<PauseGameView>()!.ControlTypeTiltToggle);
+            Tap(KeyCode.Escape);
+            BikeSetupView setup = Setup();
+            Type(setup.MaxMotorTorque, BikeSetupMediator.ValueText(Bike.Engine.MaxMotorTorque / 2f));
+            Press(setup.BackBtn);
+            EngineInput.State.PressKey(KeyCode.W);
+            EngineInput.State.PressKey(KeyCode.D);
+            Frames(150);
+            EngineInput.State.ReleaseKey(KeyCode.D);
+            EngineInput.State.ReleaseKey(KeyCode.W);
+            return (Bike.Transform.Position, Bike.CurrentSpeed);
+        }
+    }
 }
