@@ -124,6 +124,14 @@ public partial class MotorcycleController : MonoBehaviour
     }
 
     /// <inheritdoc/>
+    protected override void Start()
+    {
+        // Scene objects made in the same build may not be found at creation; look again once everything is live.
+        canvas_Screen ??= GameObject.Find("CanvasScreen");
+        cam_Follow ??= FindObjectOfType<CameraFollow>(true)?.GameObject;
+    }
+
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (Button("Brake"))

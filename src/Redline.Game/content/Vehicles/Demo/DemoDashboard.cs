@@ -19,13 +19,20 @@ internal static class DemoDashboard
     private static readonly Sprite Ring = new Sprite("GearRing").Add(ShapeElement.Ring(Full, 0.12f, Color.White));
     private static readonly Sprite Needle = new Sprite("Needle").Add(ShapeElement.Triangle(new Vector2(0.42f, 0f), new Vector2(0.58f, 0f), new Vector2(0.5f, 1f), Color.White));
 
-    public static CarStateUI Build(Transform parent)
+    /// <param name="parent">The player controller.</param>
+    /// <param name="touch">On a phone the cluster sits at the left edge, clear of the pedals.</param>
+    public static CarStateUI Build(Transform parent, bool touch)
     {
-        GameObject root = UiKit.Canvas("CarStateUI", sortingOrder: 5);
-        root.Transform.SetParent(parent, false);
-        CarStateUI ui = root.AddComponent<CarStateUI>();
+        GameObject canvas = UiKit.Canvas("CarStateUI", sortingOrder: 5);
+        canvas.Transform.SetParent(parent, false);
+        CarStateUI ui = canvas.AddComponent<CarStateUI>();
 
-        RectTransform dial = UiKit.Place(root.Transform, "Tachometer", new Vector2(1f, 0f), new Vector2(-170f, 220f), new Vector2(280f, 280f));
+        // Every gauge is placed from the cluster's lower-right corner.
+        RectTransform root = touch
+            ? UiKit.Place(canvas.Transform, "Cluster", new Vector2(0f, 0.5f), new Vector2(10f, -150f), new Vector2(560f, 330f), new Vector2(0f, 0f))
+            : UiKit.Place(canvas.Transform, "Cluster", new Vector2(1f, 0f), new Vector2(-10f, 60f), new Vector2(560f, 330f), new Vector2(1f, 0f));
+
+        RectTransform dial = UiKit.Place(root, "Tachometer", new Vector2(1f, 0f), new Vector2(-150f, 160f), new Vector2(280f, 280f));
         UiKit.Image(dial, Color.White, sprite: Dial);
 
         RectTransform arc = UiKit.Place(dial, "Arc", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 250f));
@@ -61,7 +68,7 @@ internal static class DemoDashboard
         ui.TCSIcon = Lamp(dial, "TCS", "TCS", new Vector2(58f, 66f), new Color(1f, 0.75f, 0.2f));
 
         // Turbo: a small dial left of the big one; boost: a bar above it.
-        RectTransform turbo = UiKit.Place(root.Transform, "Turbo", new Vector2(1f, 0f), new Vector2(-350f, 140f), new Vector2(90f, 90f));
+        RectTransform turbo = UiKit.Place(root, "Turbo", new Vector2(1f, 0f), new Vector2(-340f, 80f), new Vector2(90f, 90f));
         UiKit.Image(turbo, Color.White, sprite: Dial);
         RectTransform turboPivot = UiKit.Place(turbo, "TurboPivot", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1f, 1f));
         UiKit.Image(UiKit.Place(turboPivot, "TurboNeedle", new Vector2(0.5f, 0.5f), new Vector2(0f, 18f), new Vector2(8f, 36f)), UiKit.Gold, sprite: Needle);
@@ -71,7 +78,7 @@ internal static class DemoDashboard
         ui.ZeroTurboAngle = 90f;
         ui.MaxTurboAngle = -90f;
 
-        RectTransform boost = UiKit.Place(root.Transform, "Boost", new Vector2(1f, 0f), new Vector2(-350f, 214f), new Vector2(120f, 18f));
+        RectTransform boost = UiKit.Place(root, "Boost", new Vector2(1f, 0f), new Vector2(-340f, 154f), new Vector2(120f, 18f));
         UiKit.Image(boost, new Color(0.06f, 0.07f, 0.09f, 0.88f), cornerRadius: 6f);
         Image boostFill = UiKit.Image(UiKit.Stretch(boost, "BoostFill"), new Color(0.3f, 0.7f, 1f), cornerRadius: 6f);
         boostFill.Type = ImageType.Filled;
@@ -80,7 +87,7 @@ internal static class DemoDashboard
         ui.BoostFillImage = boostFill;
 
         // Damage sketch: the engine in the middle, one wheel icon per wheel around it.
-        RectTransform sketch = UiKit.Place(root.Transform, "Damage", new Vector2(1f, 0f), new Vector2(-350f, 300f), new Vector2(90f, 110f));
+        RectTransform sketch = UiKit.Place(root, "Damage", new Vector2(1f, 0f), new Vector2(-340f, 240f), new Vector2(90f, 110f));
         UiKit.Image(sketch, new Color(0.06f, 0.07f, 0.09f, 0.7f), cornerRadius: 10f);
         ui.EngineImage = UiKit.Image(UiKit.Place(sketch, "Engine", new Vector2(0.5f, 0.5f), new Vector2(0f, 12f), new Vector2(16f, 14f)), Color.White, cornerRadius: 3f);
         Image wheel = UiKit.Image(UiKit.Place(sketch, "Wheel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(8f, 14f)), Color.White, cornerRadius: 3f);

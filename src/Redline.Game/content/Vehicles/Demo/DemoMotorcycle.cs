@@ -137,10 +137,10 @@ internal static class DemoMotorcycle
     private static void OnBoard(Transform root, BikeGeometry g)
     {
         // The holder sits at the rider's eyes; at speed the camera tucks in toward it.
-        Transform holder = Node(root, "OnBoardCam", g.Seat + new Vector3(0f, 0.6f, 0.1f));
+        Transform holder = Node(root, "OnBoardCam", g.Seat + new Vector3(0f, 0.62f, 0.45f));
         var cameraObject = new GameObject("OnBoardCamera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.SetParent(holder, false);
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0.1f, -0.25f);
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0.06f, -0.12f);
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.FarClipPlane = 900f;
         camera.FieldOfView = 68f;
@@ -155,7 +155,7 @@ internal static class DemoMotorcycle
         GameObject canvas = UiKit.Canvas("Display", sortingOrder: 4);
         canvas.Transform.SetParent(root, false);
         Kavo.Display display = canvas.AddComponent<Kavo.Display>();
-        RectTransform panel = UiKit.Place(canvas.Transform, "Panel", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(520f, 150f));
+        RectTransform panel = UiKit.Place(canvas.Transform, "Panel", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(520f, 150f));
         UiKit.Image(panel, new Color(0.04f, 0.05f, 0.06f, 0.92f), cornerRadius: 18f);
         RectTransform bar = UiKit.Place(panel, "RpmBack", new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(480f, 20f));
         UiKit.Image(bar, new Color(0.15f, 0.16f, 0.18f), cornerRadius: 5f);

@@ -38,7 +38,7 @@ internal static class DemoPlayer
         rig.Transform.SetParent(root.Transform, false);
         player.InitializeObjects.Add(rig);
 
-        CarStateUI dashboard = DemoDashboard.Build(root.Transform);
+        CarStateUI dashboard = DemoDashboard.Build(root.Transform, touch);
         player.InitializeObjects.Add(dashboard);
         if (touch)
         {

@@ -41,9 +41,9 @@ internal static class DemoTouchControls
         ui.AllControls.Add(buttons);
         ui.AllControls.Add(wheel);
 
-        RectTransform select = UiKit.Place(root.Transform, "SelectNextControl", new Vector2(0f, 1f), new Vector2(120f, -260f), new Vector2(200f, 52f));
+        RectTransform select = UiKit.Place(root.Transform, "SelectNextControl", new Vector2(0f, 1f), new Vector2(124f, -96f), new Vector2(200f, 48f));
         ui.SelectNextControl = UiKit.Button(select, "Controls", UiKit.PanelLight, 22f);
-        ui.CurrentControlText = UiKit.Label(UiKit.Place(root.Transform, "CurrentControl", new Vector2(0f, 1f), new Vector2(120f, -300f), new Vector2(200f, 28f)),
+        ui.CurrentControlText = UiKit.Label(UiKit.Place(root.Transform, "CurrentControl", new Vector2(0f, 1f), new Vector2(124f, -136f), new Vector2(200f, 28f)),
             string.Empty, 20f, UiKit.TextLight);
         BuildPanel(root.Transform, ui);
         return ui;

@@ -15,6 +15,10 @@ internal static class PackageDemoScene
         "W/S drive   A/D steer   Space hand brake   Alt boost   Shift gears   L lights   Q/E turn signals   X hazard\n" +
         "T hook trailer   C view   R reset   F2 repair   N next car   F3 restart   = / - time scale   Esc menu";
 
+    public const string TouchHelp =
+        "Drag off the buttons to look around.   Controls switches tilt, buttons and steering wheel.\n" +
+        "More opens the extra buttons: lights, turn signals, hazard, trailer, gears, view, reset, repair, restart, next car";
+
     public static void Build()
     {
         DemoWorld.Sky();
@@ -31,7 +35,8 @@ internal static class PackageDemoScene
         DemoTrailer.Create(new Vector3(0f, 0.02f, -11.3f), 0f);
 
         DemoProps.Build(compact);
-        Controller(DemoHud.Build(DemoScenes.Menu[0].Label, Help));
+        bool touch = B.GameSettings.IsMobilePlatform;
+        Controller(DemoHud.Build(DemoScenes.Menu[touch ? 1 : 0].Label, touch ? TouchHelp : Help));
     }
 
     private static CarController Car(string type, Vector3 position, float yaw)
