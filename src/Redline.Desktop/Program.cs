@@ -20,7 +20,15 @@ public static class Program
             return 0;
         }
 
-        var host = new DesktopHost(options);
+        // Checked and locked before anything reads or writes it; held until the process ends.
+        using DataFolder? folder = DataFolder.TryOpen(options.DataDir, out string? folderError, out int folderExit);
+        if (folder is null)
+        {
+            Console.Error.WriteLine(folderError);
+            return folderExit;
+        }
+
+        var host = new DesktopHost(options with { DataDir = folder.Path });
         host.AddPartsFrom(typeof(Program).Assembly);
         host.InstallContent = GameContent.Install;
         return host.Run();

@@ -16,8 +16,10 @@ public static class Application
         {
             if (resolved is null)
             {
-                resolved = Resolve();
-                Directory.CreateDirectory(resolved);
+                // Remembered only once it exists, so a folder that cannot be made fails every time it is asked for.
+                string path = Resolve();
+                Directory.CreateDirectory(path);
+                resolved = path;
             }
 
             return resolved;

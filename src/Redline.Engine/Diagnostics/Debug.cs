@@ -2,12 +2,26 @@ using System.Globalization;
 
 namespace Redline.Engine;
 
-/// <summary>The engine logger: info, warnings and errors to stderr, a log file and any open captures.</summary>
+/// <summary>
+/// The engine logger: info, warnings and errors to stderr, a log file and any open captures. Logging never stops
+/// the game: a log file that cannot be written (a full disk) is dropped with one line on stderr and the lines go on
+/// to stderr. The file rotates at <see cref="MaxLogFileBytes"/>, keeping one older file beside it (".1"). Every
+/// secret registered with <see cref="AddSecret"/> is masked in every line, wherever it appears.
+/// </summary>
 public static class Debug
 {
+    /// <summary>What a registered secret prints as.</summary>
+    public const string SecretMask = "[hidden]";
+
     private static readonly object Gate = new();
     private static readonly List<LogCapture> Captures = new();
+    private static readonly List<string> Secrets = new();
     private static StreamWriter? file;
+    private static string? filePath;
+    private static long fileBytes;
+
+    /// <summary>Size at which the log file is moved to "name.1" and started afresh (a few MB are kept in all).</summary>
+    public static long MaxLogFileBytes { get; set; } = 4L * 1024 * 1024;
 
     /// <summary>The logger switch; while off nothing is written anywhere.</summary>
     public static bool Enabled { get; set; } = true;
@@ -69,21 +83,54 @@ public static class Debug
         return capture;
     }
 
+    /// <summary>
+    /// Masks <paramref name="secret"/> (a service key) in every later line, wherever it appears. Texts shorter than
+    /// four characters are ignored: masking them would shred ordinary words.
+    /// </summary>
+    public static void AddSecret(string? secret)
+    {
+        if (string.IsNullOrEmpty(secret) || secret.Length < 4)
+        {
+            return;
+        }
+
+        lock (Gate)
+        {
+            if (!Secrets.Contains(secret))
+            {
+                Secrets.Add(secret);
+
+                // Longest first, so a key that contains another is masked whole.
+                Secrets.Sort(static (a, b) => b.Length.CompareTo(a.Length));
+            }
+        }
+    }
+
+    /// <summary>Forgets every registered secret (tests).</summary>
+    public static void ClearSecrets()
+    {
+        lock (Gate)
+        {
+            Secrets.Clear();
+        }
+    }
+
     /// <summary>Opens (appends to) the log file; the desktop calls this with a file in the data folder.</summary>
     public static void OpenLogFile(string path)
     {
         lock (Gate)
         {
             file?.Dispose();
+            file = null;
+            filePath = Path.GetFullPath(path);
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+                Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+                OpenFile();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                file = null;
-                Console.Error.WriteLine($"[Warning] Log file '{path}' could not be opened: {e.Message}");
+                DropFile(e);
             }
         }
     }
@@ -92,8 +139,8 @@ public static class Debug
     {
         lock (Gate)
         {
-            file?.Dispose();
-            file = null;
+            CloseFile();
+            filePath = null;
         }
     }
 
@@ -115,6 +162,11 @@ public static class Debug
         string text = message?.ToString() ?? "Null";
         lock (Gate)
         {
+            for (int i = 0; i < Secrets.Count; i++)
+            {
+                text = text.Replace(Secrets[i], SecretMask, StringComparison.Ordinal);
+            }
+
             foreach (LogCapture c in Captures)
             {
                 c.Add(level, text);
@@ -126,12 +178,98 @@ public static class Debug
                 LogLevel.Error => "[Error] ",
                 _ => string.Empty,
             };
-            if (WriteToStandardError && level >= StandardErrorLevel)
+            if ((WriteToStandardError && level >= StandardErrorLevel) || (filePath is not null && file is null))
             {
-                Console.Error.WriteLine(prefix + text);
+                ToStandardError(prefix + text);
             }
 
-            file?.WriteLine(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + prefix + text);
+            if (file is not null)
+            {
+                WriteToFile(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + prefix + text);
+            }
+        }
+    }
+
+    private static void WriteToFile(string line)
+    {
+        try
+        {
+            file!.WriteLine(line);
+            fileBytes += line.Length + 1;
+            if (fileBytes >= MaxLogFileBytes)
+            {
+                Rotate();
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            DropFile(e);
+            ToStandardError(line);
+        }
+    }
+
+    private static void OpenFile()
+    {
+        var stream = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        file = new StreamWriter(stream) { AutoFlush = true };
+        fileBytes = stream.CanSeek ? stream.Length : 0;
+        if (fileBytes >= MaxLogFileBytes)
+        {
+            Rotate();
+        }
+    }
+
+    // The current file becomes "name.1" (replacing the one before) and a fresh file starts.
+    private static void Rotate()
+    {
+        CloseFile();
+        File.Move(filePath!, filePath + ".1", overwrite: true);
+        var stream = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        file = new StreamWriter(stream) { AutoFlush = true };
+        fileBytes = 0;
+    }
+
+    private static void CloseFile()
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // A last flush that cannot reach a full disk: the lines went to stderr already.
+        }
+
+        file = null;
+        fileBytes = 0;
+    }
+
+    // From here on every line goes to stderr; the path is kept so the fallback stays on until the file is closed.
+    private static void DropFile(Exception e)
+    {
+        string path = filePath ?? "the log file";
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception last) when (last is IOException or ObjectDisposedException)
+        {
+            // The writer's last flush fails the same way; nothing more to save.
+        }
+
+        file = null;
+        ToStandardError($"[Warning] Log file '{path}' cannot be written ({e.Message}); logging to standard error instead.");
+    }
+
+    private static void ToStandardError(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // No stderr either: the game goes on without a log.
         }
     }
 }

@@ -6,10 +6,13 @@ namespace Redline.Engine;
 /// use and written through on every change (write to a temporary file, flush it to disk, rename it over the old
 /// file), so a crash or a kill at any moment leaves either the old or the new file, never half of one.
 /// <para>
-/// A file that cannot be parsed is moved aside to "prefs.json.corrupt-&lt;UTC time&gt;" (kept for inspection),
-/// logged with one error line, and play starts from empty settings. A failed write is logged and the change is kept
-/// in memory; <see cref="Save"/> tries again. Each key holds one type: reading it as another type (GetInt on a
-/// text) returns the default. Thread-safe, though the game uses it from the main thread.
+/// A file that is not JSON at all is moved aside to "prefs.json.corrupt-&lt;UTC time&gt;" (kept for inspection),
+/// logged with one error line, and play starts from empty settings. In a file where some entries do not read, every
+/// entry that does is kept: each dropped one is logged and a copy of the file as it was is kept aside. A file that
+/// cannot be read at all (permissions, a folder or a pipe in its place, larger than <see cref="MaxFileBytes"/>) is
+/// never written over: it is moved aside or, when even that fails, the run goes on without saving. A failed write is
+/// logged and the change is kept in memory; <see cref="Save"/> tries again. Each key holds one type: reading it as
+/// another type (GetInt on a text) returns the default. Thread-safe, though the game uses it from the main thread.
 /// </para>
 /// </summary>
 public static partial class PlayerPrefs
@@ -100,6 +103,32 @@ public static partial class PlayerPrefs
         lock (Gate)
         {
             return Entries().TryGetValue(key, out var entry) && entry.Kind == PrefKind.String ? entry.Text! : defaultValue;
+        }
+    }
+
+    /// <summary>
+    /// The value stored under <paramref name="key"/> whatever its type: an <see cref="int"/>, a <see cref="float"/>
+    /// or a <see cref="string"/>. False (and null) when the key is missing. For readers that accept an old or
+    /// hand-edited value of another type than the one they store.
+    /// </summary>
+    public static bool TryGetValue(string key, out object? value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (Gate)
+        {
+            if (!Entries().TryGetValue(key, out var entry))
+            {
+                value = null;
+                return false;
+            }
+
+            value = entry.Kind switch
+            {
+                PrefKind.Int => entry.Int,
+                PrefKind.Float => entry.Float,
+                _ => entry.Text,
+            };
+            return true;
         }
     }
 

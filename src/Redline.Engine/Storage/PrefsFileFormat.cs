@@ -9,8 +9,12 @@ namespace Redline.Engine;
 /// </summary>
 internal static class PrefsFileFormat
 {
-    /// <summary>Fills <paramref name="into"/> from the file's bytes; returns what is wrong, or null when it is well formed.</summary>
-    public static string? Parse(byte[] bytes, Dictionary<string, PrefEntry> into)
+    /// <summary>
+    /// Fills <paramref name="into"/> from the file's bytes. Returns what is wrong with the file as a whole (not JSON,
+    /// not an object), or null when it reads; an entry that does not read is left out and named in
+    /// <paramref name="dropped"/> with the reason, so one bad value costs that value and nothing else.
+    /// </summary>
+    public static string? Parse(byte[] bytes, Dictionary<string, PrefEntry> into, List<(string Key, string Reason)> dropped)
     {
         try
         {
@@ -30,7 +34,8 @@ internal static class PrefsFileFormat
             {
                 if (!TryReadEntry(member.Value, out var entry))
                 {
-                    return $"bad value for key \"{member.Name}\"";
+                    dropped.Add((member.Name, "not one typed value: " + Abbreviate(member.Value.GetRawText())));
+                    continue;
                 }
 
                 into[member.Name] = entry;
@@ -43,6 +48,8 @@ internal static class PrefsFileFormat
             return e.Message;
         }
     }
+
+    private static string Abbreviate(string raw) => raw.Length <= 60 ? raw : raw[..57] + "...";
 
     public static byte[] Serialize(Dictionary<string, PrefEntry> entries)
     {

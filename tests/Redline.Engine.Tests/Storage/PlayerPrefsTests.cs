@@ -139,11 +139,7 @@ public sealed class PlayerPrefsTests : IDisposable
     [InlineData("{\"MainPlayer.Coins\": {\"int\": 12")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"MainPlayer.Coins\": 12}")]
-    [InlineData("{\"MainPlayer.Coins\": {\"int\": \"12\"}}")]
-    [InlineData("{\"MainPlayer.Coins\": {\"int\": 1.5}}")]
-    [InlineData("{\"MainPlayer.Coins\": {\"int\": 1, \"float\": 2}}")]
-    [InlineData("{\"MainPlayer.Coins\": {\"double\": 1}}")]
+    [InlineData("\"just text\"")]
     public void A_damaged_file_is_moved_aside_logged_once_and_play_starts_empty(string content)
     {
         File.WriteAllText(folder.PrefsFile, content);

@@ -1,6 +1,7 @@
 using Redline.Engine;
 using Redline.Framework.Injection;
 using Redline.Game.Core.Models;
+using Redline.Game.Frontend.Purchases;
 
 namespace Redline.Game.Core.Start;
 
@@ -18,15 +19,10 @@ public class CreateMainPlayerCommand : CreatePlayerCommand
     {
         string name = PlayerPrefs.HasKey(KeyName) ? PlayerPrefs.GetString(KeyName) : "Player";
         PlayerModel player = CreatePlayer(name);
-        if (PlayerPrefs.HasKey(KeyCoins))
-        {
-            player.TotalCoins = PlayerPrefs.GetInt(KeyCoins);
-        }
 
-        if (PlayerPrefs.HasKey(KeyScore))
-        {
-            player.TotalScore = PlayerPrefs.GetInt(KeyScore);
-        }
+        // Purse and score stay within 0..int.MaxValue; an old or hand-edited value of another type reads with a log line.
+        player.TotalCoins = CoinMath.ReadStored(KeyCoins);
+        player.TotalScore = CoinMath.ReadStored(KeyScore);
 
         player.Main = true;
         Holder.Players.Add(player);

@@ -34,7 +34,7 @@ public class AdsRewardMediator : BaseMediator
         _adsRewardData = RemoteConfigController.appController.GetJSON<AdsRewardData>(MainMenuMediator.AdsRewardKey);
         if (ViewLoader.RewardCoinsAmount is { } amount)
         {
-            amount.Text = CoinsText.Plain(_adsRewardData?.reward_coins_amount ?? 0);
+            amount.Text = CoinsText.Plain(Math.Max(0, _adsRewardData?.reward_coins_amount ?? 0));
         }
 
         ViewLoader.BackBtn?.OnClick.AddListener(backHandler ??= BackHandler);

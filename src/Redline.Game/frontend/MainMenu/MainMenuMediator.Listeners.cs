@@ -87,7 +87,7 @@ public partial class MainMenuMediator
         _adsRewardData = RemoteConfigController.appController.GetJSON<AdsRewardData>(AdsRewardKey);
         if (ViewLoader.AdsRewardAmount is { } amount)
         {
-            amount.Text = CoinsText.Plain(_adsRewardData?.reward_coins_amount ?? 0);
+            amount.Text = CoinsText.Plain(Math.Max(0, _adsRewardData?.reward_coins_amount ?? 0));
         }
 
         SetRewardButton(_adsRewardData is { enabled: true } && RewardedCoinsAds.IsRewardedAvailable());

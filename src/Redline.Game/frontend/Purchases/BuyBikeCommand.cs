@@ -11,7 +11,7 @@ namespace Redline.Game.Frontend.Purchases;
 
 /// <summary>
 /// Buys the locked bike whose index is the event's data: takes its price from the purse, unlocks it, stores the
-/// purse, the score and the whole bike list, refreshes the garage carousel and reports the purchase.
+/// purse, the score and the whole bike list in one write, refreshes the garage carousel and reports the purchase.
 /// </summary>
 public class BuyBikeCommand : BaseCommand
 {
@@ -55,16 +55,20 @@ public class BuyBikeCommand : BaseCommand
             return;
         }
 
-        player.TotalCoins -= bike.cost;
-        bike.isLocked = false;
-        PurseStorage.Store(player);
-
         if (_garageScreenMediator is null || !_garageScreenMediator)
         {
             _garageScreenMediator = EngineObject.FindObjectOfType<GarageScreenMediator>();
         }
 
-        GarageBikesStorage.Save(holder.GarageBikesDataModel);
+        // Purse, score and bike list reach the disk in one write: a kill never keeps the coins paid and the bike locked.
+        using (PlayerPrefs.Batch())
+        {
+            player.TotalCoins = CoinMath.Add(player.TotalCoins, -bike.cost);
+            bike.isLocked = false;
+            PurseStorage.Store(player);
+            GarageBikesStorage.Save(holder.GarageBikesDataModel);
+        }
+
         _garageScreenMediator?.ShowBikes(isInit: false, isClick: false);
         MonitoringActions.EventAchieved(BoughtEvent, bike.name);
     }

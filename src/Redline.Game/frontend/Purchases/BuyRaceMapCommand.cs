@@ -9,7 +9,8 @@ namespace Redline.Game.Frontend.Purchases;
 
 /// <summary>
 /// Buys the race map whose id is the event's data: takes its price from the purse, stores the purse, the score and
-/// the map's bought mark (its id set to 1), then redraws the map cards and selects the bought map.
+/// the map's bought mark (its id set to 1) in one write, then redraws the map cards and selects the bought map. A map
+/// that is bought already is not charged again.
 /// </summary>
 public class BuyRaceMapCommand : BaseCommand
 {
@@ -31,21 +32,31 @@ public class BuyRaceMapCommand : BaseCommand
             return;
         }
 
+        if (PlayerPrefs.HasKey(roadId!))
+        {
+            Log("The map " + roadId + " is bought already; nothing is charged");
+            return;
+        }
+
         PlayerModel? player = PlayersHolderModel.MainPlayer;
         if (player is null || player.TotalCoins < map.coins_to_unblock)
         {
             return;
         }
 
-        player.TotalCoins -= map.coins_to_unblock;
-        PurseStorage.Store(player);
-
         if (_selectMapScreenMediator is null || !_selectMapScreenMediator)
         {
             _selectMapScreenMediator = EngineObject.FindObjectOfType<SelectMapScreenMediator>();
         }
 
-        PlayerPrefs.SetInt(roadId!, 1);
+        // Purse, score and the map's mark reach the disk in one write.
+        using (PlayerPrefs.Batch())
+        {
+            player.TotalCoins = CoinMath.Add(player.TotalCoins, -map.coins_to_unblock);
+            PurseStorage.Store(player);
+            PlayerPrefs.SetInt(roadId!, 1);
+        }
+
         if (_selectMapScreenMediator is not null)
         {
             _selectMapScreenMediator.UpdateMaps();

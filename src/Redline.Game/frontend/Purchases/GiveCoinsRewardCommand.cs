@@ -7,7 +7,10 @@ using Redline.Game.Services.Analytics;
 
 namespace Redline.Game.Frontend.Purchases;
 
-/// <summary>Adds the event's coin amount to the purse, counts it for analytics, stores the purse and refreshes the main menu.</summary>
+/// <summary>
+/// Adds the event's coin amount to the purse (a negative amount grants 0; the purse tops out at int.MaxValue), counts
+/// it for analytics, stores the purse and the counters in one write and refreshes the main menu.
+/// </summary>
 public class GiveCoinsRewardCommand : BaseCommand
 {
     [Inject]
@@ -22,9 +25,15 @@ public class GiveCoinsRewardCommand : BaseCommand
             return;
         }
 
-        player.TotalCoins += amount;
-        AnalyticsConst.SaveAnalyticsCoins(amount);
-        PurseStorage.Store(player);
+        amount = CoinMath.Income(amount, nameof(GiveCoinsRewardCommand));
+
+        // The purse and the lifetime coin counters reach the disk in one write.
+        using (PlayerPrefs.Batch())
+        {
+            player.TotalCoins = CoinMath.Add(player.TotalCoins, amount);
+            AnalyticsConst.SaveAnalyticsCoins(amount);
+            PurseStorage.Store(player);
+        }
 
         MainMenuMediator? menu = EngineObject.FindObjectOfType<MainMenuMediator>(includeInactive: true);
         menu?.UpdateCoins();

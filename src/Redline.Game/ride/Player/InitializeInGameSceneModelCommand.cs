@@ -127,6 +127,7 @@ public class InitializeInGameSceneModelCommand : BaseCommand
         }
 
         view.SetupCameras();
+        view.LinkCrashCamera();
         model.SetPlayer(view);
     }
 

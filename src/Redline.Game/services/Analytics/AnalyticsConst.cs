@@ -18,7 +18,17 @@ public static class AnalyticsConst
     /// <summary>Adds <paramref name="amount"/> to the lifetime coins and reports each milestone passed.</summary>
     public static void SaveAnalyticsCoins(int amount)
     {
-        int total = PlayerPrefs.GetInt(AllCoinsKey, 0) + amount;
+        // The three counters move together: one write.
+        using (PlayerPrefs.Batch())
+        {
+            Count(amount);
+        }
+    }
+
+    private static void Count(int amount)
+    {
+        // Saturating, like the purse: a lifetime count must not wrap round to a negative one.
+        int total = (int)Math.Clamp((long)PlayerPrefs.GetInt(AllCoinsKey, 0) + amount, 0, int.MaxValue);
         PlayerPrefs.SetInt(AllCoinsKey, total);
         int checkedTotal = PlayerPrefs.GetInt(AllCoinsPointCheckedKey, 0);
         int next = PlayerPrefs.GetInt(AllCoinsNextCheckKey, 0);

@@ -27,7 +27,7 @@ public sealed class TrafficDriverTests : TrafficWorld
     }
 
     [Fact]
-    public void A_car_changes_lane_once_past_200_and_keeps_its_bound_lane_index_on_the_next_segment()
+    public void A_car_changes_lane_once_past_200_and_keeps_the_lane_it_drives_on_the_next_segment()
     {
         TrafficAIView car = Place(TrafficAIType.Kavo86_Stock, segment: 0, lane: 0, x: 150f, canChangeLane: true);
         TrafficAIController driver = car.controller!;
@@ -38,11 +38,14 @@ public sealed class TrafficDriverTests : TrafficWorld
         Seconds(2.5f);
         Assert.False(driver._canChangePath);
         Assert.NotSame(Segments[0].Model.traficLines[0].path, driver.AIPath);
-        Assert.Equal(0, driver.lineIndex);
+        int lane = Array.FindIndex(Segments[0].Model.traficLines, l => ReferenceEquals(l.path, driver.AIPath));
+        Assert.InRange(lane, 1, 3);
+        Assert.Equal(lane, driver.lineIndex);
 
+        // Handed over to the same lane it drives, not back across the lanes to the one it was placed in.
         driver.ProgressDistance = 501f;
         driver.FindNewPath();
-        Assert.Same(Segments[1].Model.traficLines[0].path, driver.AIPath);
+        Assert.Same(Segments[1].Model.traficLines[lane].path, driver.AIPath);
         Assert.False(driver._canChangePath);
     }
 

@@ -82,11 +82,11 @@ public sealed class TrafficPlacementTests : TrafficWorld
         var seen = new HashSet<TrafficAIType>();
         for (int i = 0; i < 40; i++)
         {
-            seen.Add(command.GetRandomTrafficObj(Scene.carAITypes).id);
+            seen.Add(command.GetRandomTrafficObj(Scene.carAITypes)!.id);
         }
 
         Assert.Equal(2, seen.Count);
-        Assert.Equal(TrafficAIType.Truck, command.GetRandomTrafficObj([TrafficAIType.Truck]).id);
+        Assert.Equal(TrafficAIType.Truck, command.GetRandomTrafficObj([TrafficAIType.Truck])!.id);
     }
 
     [Fact]
