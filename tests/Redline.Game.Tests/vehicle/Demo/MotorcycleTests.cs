@@ -201,6 +201,30 @@ public sealed class MotorcycleTests : VehicleTestBase
     }
 
     [Fact]
+    public void In_the_demo_scene_a_crash_turns_the_seated_rider_into_the_ragdoll()
+    {
+        SceneManager.LoadScene(DemoScenes.MotorcycleName);
+        Frames(2);
+        MotorcycleController bike = EngineObject.FindObjectOfType<MotorcycleController>()!;
+        Kavo.Ragdoll rider = bike.GetComponentInChildren<Kavo.Ragdoll>()!;
+        Assert.Same(rider, bike.cmpRagdollRider);
+        Assert.False(rider.IsRagdoll);
+        var wall = new GameObject("Wall");
+        wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 4f, 1f);
+        wall.Transform.Position = new Vector3(0f, 2f, 120f);
+        bike.ScriptedInput = new Script { Vertical = 1f };
+
+        for (int i = 0; i < 700 && !bike.isCrashed; i++)
+        {
+            Frames(1);
+        }
+
+        Assert.True(bike.isCrashed, "the bike reached " + bike.Transform.Position);
+        Assert.True(rider.IsRagdoll);
+        Assert.True(Log.Count(LogLevel.Error) == 0, string.Join(" | ", Log.Lines));
+    }
+
+    [Fact]
     public void The_demo_scene_finds_its_screen_canvas_cameras_and_display()
     {
         SceneManager.LoadScene(DemoScenes.MotorcycleName);

@@ -68,7 +68,9 @@ internal static class DemoMotorcycle
         bike.susp_Rear = arm;
         bike.wheel_Rear = View(arm, "wheel_Rear", axle, BikeMovingMeshes.Wheel("MotoRear", g.RearRadius, 0.17f, tuning.Look.AccentColor), material);
 
-        Rider(mesh, tuning, g, material, bars);
+        // The bike's parts sit on the bike layer, which the rider's limbs never touch.
+        VehicleLayers.Apply(root.Transform, VehicleLayers.Bike);
+        Rider(mesh, g, bars);
         Lamps(bike, mesh, g);
         OnBoard(root.Transform, g);
         Display(root.Transform);
@@ -89,19 +91,37 @@ internal static class DemoMotorcycle
         return collider;
     }
 
-    /// <summary>The rider: its animation driver holds the pose root (child 0) whose first child is the head the
-    /// follow camera looks at.</summary>
-    private static void Rider(Transform mesh, VehicleTuning tuning, BikeGeometry g, Material material, Transform bars)
+    /// <summary>
+    /// The rider: the game's jointed rider (its limbs turn into the ragdoll on a crash) under the animation driver,
+    /// so child 0 of the driver is the rider and its first child the pelvis the follow camera looks at. Markers on
+    /// the leaning body give it the seat and the pegs.
+    /// </summary>
+    private static void Rider(Transform mesh, BikeGeometry g, Transform bars)
     {
-        Transform driver = Node(mesh, "Rider", Vector3.Zero);
-        driver.GameObject.AddComponent<Animator>();
+        Node(mesh, "RiderHips", g.Seat + new Vector3(0f, 0.1f, -0.05f));
+        for (int side = -1; side <= 1; side += 2)
+        {
+            Node(mesh, side < 0 ? "RiderFootLeft" : "RiderFootRight", new Vector3(0.19f * side, 0.46f, g.Pivot.Z + 0.04f));
+        }
+
+        Transform driver = Node(mesh, "RiderAnim", Vector3.Zero);
         RiderAnimController anim = driver.GameObject.AddComponent<RiderAnimController>();
-        Transform pose = Node(driver, "Pose", g.Seat);
-        Node(pose, "Head", new Vector3(0f, 0.75f, 0.1f));
-        View(pose, "RiderBody", -g.Seat, RiderMesh.Build(tuning, g), material);
-        driver.GameObject.AddComponent<RiderPose>().Pose = pose;
         anim.rightHandIk = Node(bars, "RightGrip", new Vector3(g.BarHalfWidth, g.BarHeight, -0.12f));
         anim.LeftHandIk = Node(bars, "LeftGrip", new Vector3(-g.BarHalfWidth, g.BarHeight, -0.12f));
+        GameObject? template = Resources.Load<GameObject>(Ride.RiderTemplates.RiderPath);
+        if (template is null)
+        {
+            return;
+        }
+
+        GameObject rider = EngineObject.Instantiate(template, driver);
+        rider.Transform.LocalPosition = Vector3.Zero;
+        rider.Transform.LocalRotation = Quaternion.Identity;
+        DemoRiderSeat seat = driver.GameObject.AddComponent<DemoRiderSeat>();
+        seat.Pose = rider.GetComponent<Redline.Game.Ride.Rider.RiderPose>();
+        seat.Body = mesh;
+        seat.RightGrip = anim.rightHandIk;
+        seat.LeftGrip = anim.LeftHandIk;
     }
 
     private static void Lamps(MotorcycleController bike, Transform mesh, BikeGeometry g)

@@ -38,6 +38,12 @@ public static class DemoScenes
 
     public static void Register()
     {
+        // The motorcycle seats the game's jointed rider; the vehicle content alone (tests) has not registered it.
+        if (!Resources.Exists(Ride.RiderTemplates.RiderPath))
+        {
+            Ride.RiderTemplates.Register();
+        }
+
         SceneManager.Register(MenuName, -1, static _ => Prepare(touch: false, PackageMenuScene.Build));
         SceneManager.Register(GameName, -1, static _ => Prepare(touch: false, PackageDemoScene.Build));
         SceneManager.Register(TouchName, -1, static _ => Prepare(touch: true, PackageDemoScene.Build));
