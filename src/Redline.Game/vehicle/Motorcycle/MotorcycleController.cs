@@ -77,6 +77,9 @@ public partial class MotorcycleController : MonoBehaviour
     public bool isLeftLightIndicator;
     public bool isRigthLightIndicator;
 
+    /// <summary>Scripted axes and buttons; null reads the input settings.</summary>
+    public IMotorcycleInput? ScriptedInput;
+
     /// <summary>Number of gears.</summary>
     public int GearCount => gearRatio.Length;
 
@@ -121,9 +124,17 @@ public partial class MotorcycleController : MonoBehaviour
     }
 
     /// <inheritdoc/>
+    protected override void Start()
+    {
+        // Scene objects made in the same build may not be found at creation; look again once everything is live.
+        canvas_Screen ??= GameObject.Find("CanvasScreen");
+        cam_Follow ??= FindObjectOfType<CameraFollow>(true)?.GameObject;
+    }
+
+    /// <inheritdoc/>
     protected override void Update()
     {
-        if (Input.GetButton("Brake"))
+        if (Button("Brake"))
         {
             Brake(true);
             brakeLight?.SetActive(true);
@@ -135,32 +146,32 @@ public partial class MotorcycleController : MonoBehaviour
 
         if (!isAutomatic)
         {
-            if (Input.GetButtonDown("GearUp"))
+            if (ButtonDown("GearUp"))
             {
                 ShiftUp();
             }
-            else if (Input.GetButtonDown("GearDown"))
+            else if (ButtonDown("GearDown"))
             {
                 ShiftDown();
             }
         }
 
-        if (Input.GetButtonDown("ChangeView") && !isCrashed)
+        if (ButtonDown("ChangeView") && !isCrashed)
         {
             ToggleView();
         }
 
-        if (Input.GetButtonDown("HeadLights") && headLight is not null)
+        if (ButtonDown("HeadLights") && headLight is not null)
         {
             headLight.SetActive(!headLight.ActiveSelf);
         }
 
-        if (Input.GetButtonDown("RigthIndicator"))
+        if (ButtonDown("RigthIndicator"))
         {
             RightIndicator();
         }
 
-        if (Input.GetButtonDown("LeftIndicator"))
+        if (ButtonDown("LeftIndicator"))
         {
             LeftIndicator();
         }
@@ -200,8 +211,8 @@ public partial class MotorcycleController : MonoBehaviour
     /// <inheritdoc/>
     protected override void FixedUpdate()
     {
-        horizontalInput = Input.GetAxis("Horizontal");
-        verticalInput = Input.GetAxis("Vertical");
+        horizontalInput = Axis("Horizontal");
+        verticalInput = Axis("Vertical");
         float dt = Time.FixedDeltaTime;
         Steer(dt);
         RearWheel(dt);
@@ -258,6 +269,12 @@ public partial class MotorcycleController : MonoBehaviour
 
         return true;
     }
+
+    private float Axis(string name) => ScriptedInput?.GetAxis(name) ?? Input.GetAxis(name);
+
+    private bool Button(string name) => ScriptedInput?.GetButton(name) ?? Input.GetButton(name);
+
+    private bool ButtonDown(string name) => ScriptedInput?.GetButtonDown(name) ?? Input.GetButtonDown(name);
 
     public float RearRpm => rearWheelCollider is not null ? rearWheelCollider.Rpm : 0f;
 

@@ -135,7 +135,9 @@ public class TrailerController : VehicleController
         {
             Transform hitch = ConnectedToCar!.TrailerConnectorPosition ?? ConnectedToCar.Transform;
             Transform connector = TrailerConnectorPosition ?? Transform;
-            if ((hitch.Position - connector.Position).Magnitude < 0.05f)
+            // Held still while the hitch reels it in; let go once the connectors meet or the reel is done, so a car
+            // that pulls away early tows the trailer rather than an immovable weight.
+            if ((hitch.Position - connector.Position).Magnitude < 0.05f || ConfigurableJoint!.LinearLimit <= 0f)
             {
                 AfterJointCreate = false;
             }

@@ -104,7 +104,15 @@ public partial class CarStateUI
         for (int j = 0; j < wheels.Length; j++)
         {
             Vector3 p = wheels[j].LocalPositionOnAwake;
-            WheelImages[j].Transform.LocalPosition = new Vector3(p.X * k, p.Z * k, 0f);
+            var at = new Vector2(p.X * k, p.Z * k);
+            if (WheelImages[j].Transform is RectTransform rect)
+            {
+                rect.AnchoredPosition = at;
+            }
+            else
+            {
+                WheelImages[j].Transform.LocalPosition = new Vector3(at.X, at.Y, 0f);
+            }
             Hook(wheels[j], WheelImages[j]);
         }
     }
