@@ -44,12 +44,21 @@ public sealed class TrueTypeFile
         return advances[Math.Min(g, advances.Length - 1)];
     }
 
+    /// <summary>Largest font file that is read.</summary>
+    public const long MaxFontBytes = 64L * 1024 * 1024;
+
     /// <summary>Reads a file; null (with a log line) when it is missing or not a TrueType font.</summary>
     public static TrueTypeFile? TryLoad(string path)
     {
         try
         {
-            return Parse(File.ReadAllBytes(path));
+            InputFileStatus status = InputFile.TryRead(path, MaxFontBytes, out byte[] bytes, out string problem);
+            if (status != InputFileStatus.Read)
+            {
+                throw new IOException(status == InputFileStatus.Missing ? "no such file" : problem);
+            }
+
+            return Parse(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
