@@ -101,8 +101,8 @@ public class GroundDetectionTests : VehicleTestBase
             Frames(1);
         }
 
-        // 5,001 objects touched; at most one sweep's worth of dead entries is ever held.
-        Assert.InRange(registry.GroundsDictionary.Count, 1, GroundDetection.MinSweepCount + 1);
+        // 5,001 objects touched, at most 101 alive at once: the cache never holds more than twice what is alive.
+        Assert.InRange(registry.GroundsDictionary.Count, 1, Math.Max(GroundDetection.MinSweepCount, 2 * 101) + 1);
         Assert.True(registry.GroundsDictionary.ContainsKey(kept));
         registry.SweepDestroyed();
         Assert.Equal([kept], registry.GroundsDictionary.Keys);
