@@ -14,6 +14,7 @@ public class DesktopOptionsParserTests
         { ["--scene", "a=b"], new DesktopOptions { Scene = "a=b" } },
         { ["--frames", "1", "--frames", "2"], new DesktopOptions { Frames = 2 } },
         { ["--help"], new DesktopOptions { ShowHelp = true } },
+        { ["--headless", "--purchase-soak"], new DesktopOptions { Headless = true, PurchaseSoak = true } },
     };
 
     [Theory]
@@ -39,6 +40,7 @@ public class DesktopOptionsParserTests
     [InlineData("--data-dir needs a non-empty value.", "--data-dir=")]
     [InlineData("--screenshot needs a non-empty value.", "--screenshot", "  ")]
     [InlineData("--headless takes no value.", "--headless=yes")]
+    [InlineData("--purchase-soak takes no value.", "--purchase-soak=1")]
     public void Rejected_command_lines_say_what_is_wrong(string message, params string[] args)
     {
         Assert.False(DesktopOptionsParser.TryParse(args, out DesktopOptions options, out string? error));

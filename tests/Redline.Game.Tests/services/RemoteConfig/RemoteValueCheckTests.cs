@@ -65,4 +65,26 @@ public sealed class RemoteValueCheckTests : ServicesFixture
         Assert.True((int)desert.traffic_distance_increment * 2 > 0);
         Assert.Equal(5, Log.Lines.Count(l => l.StartsWith("Ride parameters of desert", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_service_key_served_as_a_remote_value_never_reaches_the_log_in_clear()
+    {
+        const string adsKey = "9f8e7d6c5";
+        try
+        {
+            Keys = Redline.Sdk.SdkKeys.FromValues(adsKey, null);
+            NextRun();
+            Cloud.ScriptedRemoteConfig.Server[GameConstants.AdsReward] = "{\"enabled\":true,\"reward_coins_amount\":250,\"k\":\"" + adsKey + "\"}";
+            RemoteConfigController controller = Start();
+
+            Assert.NotNull(controller.GetJSON<AdsRewardData>(GameConstants.AdsReward));
+
+            Assert.Contains(Log.Lines, l => l.StartsWith("Getting remote value for 'ads_reward'", StringComparison.Ordinal) && l.Contains(Debug.SecretMask, StringComparison.Ordinal));
+            Assert.DoesNotContain(Log.Lines, l => l.Contains(adsKey, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Debug.ClearSecrets();
+        }
+    }
 }
