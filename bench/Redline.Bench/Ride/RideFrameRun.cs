@@ -6,7 +6,7 @@ using Redline.Game.Content;
 using Redline.Game.Core.Entry;
 using Redline.Game.Core.Events;
 using Redline.Game.Core.Models;
-using Redline.Game.Tests.Ride.Traffic;
+using KeyPilot = Redline.Game.Tests.Ride.Traffic.RideAutopilot;
 
 namespace Redline.Bench.Ride;
 
@@ -44,7 +44,7 @@ public static class RideFrameRun
             double countdownWorst = 0;
             double firstTrigger = -1;
             long firstTriggerBytes = 0;
-            var pilot = new RideAutopilot(scene);
+            var pilot = new KeyPilot(scene);
             float ridden = 0f;
             while (ridden < seconds && (game.GameStatus != GameStatus.GameEnd))
             {
@@ -79,7 +79,7 @@ public static class RideFrameRun
                 }
             }
 
-            RideAutopilot.Release();
+            KeyPilot.Release();
             times.Sort();
             int n = times.Count;
             Console.WriteLine(string.Format(c, "ride {0} on {1}: {2:F1} s ridden ({3} frames after GO){4}", rideNumber, map, ridden, n,
