@@ -112,7 +112,8 @@ public partial class Wheel
         SlipNormalized = 0f;
     }
 
-    protected void TakePose()
+    /// <summary>Reads <see cref="Position"/> and <see cref="Rotation"/> from the wheel collider now.</summary>
+    public void TakePose()
     {
         if (WheelCollider is not null)
         {

@@ -107,6 +107,39 @@ public sealed class PauseGameTests : PausedRideFixture
     }
 
     [Fact]
+    public void After_a_restart_from_the_pause_the_front_fork_stays_on_the_bike_at_the_start()
+    {
+        RideToGo();
+        Redline.Engine.Input.State.SetKey(KeyCode.W, true);
+        Frames(150);
+        Redline.Engine.Input.State.SetKey(KeyCode.W, false);
+        Assert.True(Bike.Transform.Position.X > 30f, "the ride got going: " + Bike.Transform.Position);
+        Button restart = Pause().RestartBtn!;
+
+        // Pressed within a frame, as a click is: the bike is put back at the start before that frame's late update.
+        new GameObject("Finger").AddComponent<PressInUpdate>().Button = restart;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Frames(1);
+
+            // Seen from the chase camera, a fork left near where the bike stood before the restart shows as a stray line.
+            float fork = (Bike.FrontFork!.Position - Bike.Transform.Position).Magnitude;
+            Assert.True(fork < 2f, $"frame {frame}: the front fork is {fork:F1} m from the bike");
+        }
+    }
+
+    private sealed class PressInUpdate : MonoBehaviour
+    {
+        public Button? Button;
+
+        protected override void Update()
+        {
+            Button?.OnClick.Invoke();
+            Button = null;
+        }
+    }
+
+    [Fact]
     public void Home_leaves_the_ride_for_the_garage()
     {
         RideToGo();
