@@ -27,6 +27,12 @@ public sealed record DesktopOptions
     /// <summary>Window height in pixels.</summary>
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>
+    /// Measuring run (--bench): the frame cap is lifted, fragments are counted, and the report covers the steady
+    /// frames after the first quarter of the run.
+    /// </summary>
+    public bool Bench { get; init; }
+
     /// <summary>Developer soak: buy and reward in a loop once the garage is up (for the storage kill loop).</summary>
     public bool PurchaseSoak { get; init; }
 

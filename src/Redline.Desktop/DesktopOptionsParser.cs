@@ -10,7 +10,7 @@ public static class DesktopOptionsParser
 
     public const string Usage =
         "Usage: Redline.Desktop [--data-dir DIR] [--scene NAME] [--headless] [--frames N] [--screenshot PATH] " +
-        "[--width W] [--height H] [--purchase-soak]";
+        "[--width W] [--height H] [--bench] [--purchase-soak]";
 
     /// <summary>
     /// Reads the flags. Returns false with a one-line <paramref name="error"/> for an unknown flag, a missing or
@@ -37,6 +37,7 @@ public static class DesktopOptionsParser
             switch (name)
             {
                 case "--headless":
+                case "--bench":
                 case "--purchase-soak":
                 case "--help":
                 case "-h":
@@ -49,6 +50,7 @@ public static class DesktopOptionsParser
                     result = name switch
                     {
                         "--headless" => result with { Headless = true },
+                        "--bench" => result with { Bench = true },
                         "--purchase-soak" => result with { PurchaseSoak = true },
                         _ => result with { ShowHelp = true },
                     };

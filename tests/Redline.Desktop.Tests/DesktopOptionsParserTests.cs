@@ -14,6 +14,7 @@ public class DesktopOptionsParserTests
         { ["--scene", "a=b"], new DesktopOptions { Scene = "a=b" } },
         { ["--frames", "1", "--frames", "2"], new DesktopOptions { Frames = 2 } },
         { ["--help"], new DesktopOptions { ShowHelp = true } },
+        { ["--scene", "desert", "--bench", "--frames", "600"], new DesktopOptions { Scene = "desert", Bench = true, Frames = 600 } },
         { ["--headless", "--purchase-soak"], new DesktopOptions { Headless = true, PurchaseSoak = true } },
     };
 
@@ -40,6 +41,7 @@ public class DesktopOptionsParserTests
     [InlineData("--data-dir needs a non-empty value.", "--data-dir=")]
     [InlineData("--screenshot needs a non-empty value.", "--screenshot", "  ")]
     [InlineData("--headless takes no value.", "--headless=yes")]
+    [InlineData("--bench takes no value.", "--bench=1")]
     [InlineData("--purchase-soak takes no value.", "--purchase-soak=1")]
     public void Rejected_command_lines_say_what_is_wrong(string message, params string[] args)
     {

@@ -5,7 +5,8 @@ using Redline.Engine;
 namespace Redline.Desktop.Devices;
 
 /// <summary>
-/// Reads the window's keyboard, mouse and focus into the engine's input state at the start of each frame.
+/// Reads the window's keyboard, mouse and focus into the engine's input state at the start of each frame. Keys come
+/// from the window's queue of presses as well as its key states, so a tap shorter than a frame is not lost.
 /// Mouse positions are turned to the engine's screen frame (origin bottom-left, Y up); typed text goes to text
 /// fields with Backspace as '\b' and Return as '\n' (both repeat while held).
 /// </summary>
@@ -14,6 +15,11 @@ public sealed class DesktopInputReader : IDeviceInput
     public void Poll(DesktopHost host)
     {
         InputState state = Engine.Input.State;
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            Press(state, key);
+        }
+
         (KeyCode Engine, KeyboardKey Device)[] keys = DesktopKeyMap.Keys;
         for (int i = 0; i < keys.Length; i++)
         {
@@ -53,5 +59,18 @@ public sealed class DesktopInputReader : IDeviceInput
 
         state.Focused = Raylib.IsWindowFocused();
         state.Paused = Raylib.IsWindowMinimized();
+    }
+
+    /// <summary>
+    /// A key the window saw go down since the last frame. Pressed first and then set to its current state, a key
+    /// pressed and released between two frames still reaches the engine as a tap.
+    /// </summary>
+    internal static void Press(InputState state, int deviceKey)
+    {
+        KeyCode key = DesktopKeyMap.EngineKey(deviceKey);
+        if (key != KeyCode.None)
+        {
+            state.SetKey(key, true);
+        }
     }
 }

@@ -8,6 +8,30 @@ internal static class DesktopKeyMap
 {
     public static readonly (KeyCode Engine, KeyboardKey Device)[] Keys = Build();
 
+    // Engine key by window key code, for the window's queue of pressed keys.
+    private static readonly KeyCode[] ByDevice = BuildReverse();
+
+    /// <summary>The engine key a window key is read into, or <see cref="KeyCode.None"/>.</summary>
+    public static KeyCode EngineKey(int deviceKey) =>
+        deviceKey > 0 && deviceKey < ByDevice.Length ? ByDevice[deviceKey] : KeyCode.None;
+
+    private static KeyCode[] BuildReverse()
+    {
+        int max = 0;
+        foreach ((KeyCode _, KeyboardKey device) in Keys)
+        {
+            max = Math.Max(max, (int)device);
+        }
+
+        var table = new KeyCode[max + 1];
+        foreach ((KeyCode engine, KeyboardKey device) in Keys)
+        {
+            table[(int)device] = engine;
+        }
+
+        return table;
+    }
+
     private static (KeyCode, KeyboardKey)[] Build()
     {
         var list = new List<(KeyCode, KeyboardKey)>

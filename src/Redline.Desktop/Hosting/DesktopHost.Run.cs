@@ -13,6 +13,9 @@ public sealed partial class DesktopHost
     public const int ExitUnknownScene = 3;
 
     private SceneRenderer? renderer;
+    private long steadyFrame;
+    private long steadyTicks;
+    private long steadyBytes;
 
     /// <summary>Registers the game's scenes, templates and data once the runtime exists.</summary>
     public Action? InstallContent { get; set; }
@@ -77,7 +80,7 @@ public sealed partial class DesktopHost
 
         // Escape is the game's back key; only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(DefaultFrameRate);
+        Raylib.SetTargetFPS(Options.Bench ? 0 : DefaultFrameRate);
         renderer = new SceneRenderer(this);
         Runtime!.AddSystem(renderer);
     }
@@ -148,7 +151,7 @@ public sealed partial class DesktopHost
                 }
 
                 int wanted = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
-                if (wanted != frameRate)
+                if (wanted != frameRate && !Options.Bench)
                 {
                     frameRate = wanted;
                     Raylib.SetTargetFPS(frameRate);
@@ -167,6 +170,11 @@ public sealed partial class DesktopHost
             }
 
             FrameCount++;
+            if (Options.Bench && Options.Frames is int frames && FrameCount == frames / 4)
+            {
+                MarkSteadyStart();
+            }
+
             if (Application.QuitRequested)
             {
                 break;
@@ -174,11 +182,34 @@ public sealed partial class DesktopHost
         }
     }
 
+    private void MarkSteadyStart()
+    {
+        steadyFrame = FrameCount;
+        steadyTicks = System.Diagnostics.Stopwatch.GetTimestamp();
+        steadyBytes = GC.GetAllocatedBytesForCurrentThread();
+    }
+
     private void ReportFrameRate(TimeSpan elapsed, long allocatedBytes)
     {
         if (IsHeadless || FrameCount == 0 || elapsed <= TimeSpan.Zero)
         {
             return;
+        }
+
+        if (Options.Bench && steadyFrame > 0 && FrameCount > steadyFrame)
+        {
+            long frames = FrameCount - steadyFrame;
+            double steadySeconds = System.Diagnostics.Stopwatch.GetElapsedTime(steadyTicks).TotalSeconds;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - steadyBytes;
+            FragmentCounter? counter = renderer?.Fragments;
+            double pixels = (double)Math.Max(1, Raylib.GetRenderWidth()) * Math.Max(1, Raylib.GetRenderHeight());
+            double written = counter is { Frames: > 0 } ? (double)counter.Total / counter.Frames : 0d;
+            double rasterised = counter is { Frames: > 0 } ? (double)counter.InvocationTotal / counter.Frames : 0d;
+            string fragments = counter is null ? "fragments not counted"
+                : FormattableString.Invariant($"{written / 1e6:F2} M fragments per frame past the depth test ({written / pixels:F2} x the pixels)")
+                  + (counter.CountsInvocations ? FormattableString.Invariant($", {rasterised / 1e6:F2} M shader invocations ({rasterised / pixels:F2} x)") : string.Empty);
+            Debug.Log(FormattableString.Invariant(
+                $"Bench: {frames} steady frames in {steadySeconds:F2} s, {frames / steadySeconds:F1} frames per second, {(double)bytes / frames:F1} bytes allocated per frame, {fragments}, {renderer?.LastDrawCount ?? 0} objects and {renderer?.LastTriangleCount ?? 0} triangles drawn in the last frame."));
         }
 
         double seconds = elapsed.TotalSeconds;
@@ -196,6 +227,18 @@ public sealed partial class DesktopHost
         if (renderer is null)
         {
             Debug.LogWarning("--screenshot needs a window; no picture is taken when headless.");
+            return;
+        }
+
+        renderer.DrawFrame(path);
+    }
+
+    /// <summary>Draws the current state once more and saves it as a PNG (developer scenes use it mid-run).</summary>
+    public void SaveScreenshot(string path)
+    {
+        if (renderer is null)
+        {
+            Debug.LogWarning("A screenshot needs a window; none is taken when headless.");
             return;
         }
 

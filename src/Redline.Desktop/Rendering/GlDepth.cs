@@ -32,6 +32,32 @@ internal static partial class GlDepth
         }
     }
 
+    public const uint Less = 0x0201;
+    public const uint LessOrEqual = 0x0203;
+
+    /// <summary>Sets the depth comparison (flushing raylib's batch first); does nothing without libGL.</summary>
+    public static void SetFunction(uint function)
+    {
+        if (unavailable)
+        {
+            return;
+        }
+
+        try
+        {
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            GlDepthFunc(function);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            unavailable = true;
+            Debug.LogWarning("The system GL library was not found; the sky is drawn only where the depth test lets it.");
+        }
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glDepthFunc")]
+    private static partial void GlDepthFunc(uint function);
+
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     private static partial void GlClear(uint mask);
 }

@@ -67,6 +67,7 @@ internal sealed partial class GlRenderer
 
             ApplySurface(batcher.SurfaceAt(i));
             Raylib.DrawMesh(part, material, System.Numerics.Matrix4x4.Identity);
+            Triangles += part.TriangleCount;
         }
 
         batcher.Reset();

@@ -53,6 +53,9 @@ internal sealed partial class GlRenderer : IDisposable
 
     public GpuMeshCache Meshes { get; } = new();
 
+    /// <summary>Triangles submitted since the counter was last cleared, for the measuring run's report.</summary>
+    public long Triangles { get; set; }
+
     public GpuTextureCache Textures { get; } = new();
 
     /// <summary>Draw calls made for batches in the last camera, for diagnostics.</summary>
@@ -96,6 +99,10 @@ internal sealed partial class GlRenderer : IDisposable
         }
 
         DrawBatches();
+        if (view.ClearFlags == CameraClearFlags.Skybox)
+        {
+            DrawSky(view, lighting);
+        }
 
         if (transparent.Count > 0)
         {
@@ -147,13 +154,35 @@ internal sealed partial class GlRenderer : IDisposable
                 GlDepth.Clear();
                 break;
             case CameraClearFlags.Skybox:
+                // The gradient itself is drawn after the opaque pass, only where nothing else was.
                 Raylib.ClearBackground(GlMath.ToRaylib(lighting.SkyHorizon));
-                sky.Set(skyShader, view, lighting);
-                Raylib.BeginShaderMode(skyShader);
-                Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib_cs.Color.White);
-                Raylib.EndShaderMode();
                 break;
         }
+    }
+
+    /// <summary>
+    /// Fills the pixels the opaque pass left at the far depth with the sky gradient: one screen quad at depth 1,
+    /// tested less-or-equal and not written, so a covered pixel is never shaded twice.
+    /// </summary>
+    private void DrawSky(in CameraView view, in SceneLighting lighting)
+    {
+        Rlgl.DrawRenderBatchActive();
+        sky.Set(skyShader, view, lighting);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        GlDepth.SetFunction(GlDepth.LessOrEqual);
+        Raylib.BeginShaderMode(skyShader);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.End();
+        Raylib.EndShaderMode();
+        GlDepth.SetFunction(GlDepth.Less);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawItem(in DrawItem item, long frame)
@@ -183,6 +212,7 @@ internal sealed partial class GlRenderer : IDisposable
 
             ApplySurface(SurfaceKey.From(m, item));
             Raylib.DrawMesh(part, material, model);
+            Triangles += part.TriangleCount;
         }
     }
 

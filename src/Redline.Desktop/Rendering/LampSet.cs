@@ -49,12 +49,14 @@ internal sealed class LampSet
             at--;
         }
 
-        if (at >= Max)
+        // The quality level may light a view with fewer lamps than the shader holds.
+        int max = Math.Clamp(QualitySettings.PixelLightCount, 0, Max);
+        if (at >= max)
         {
             return;
         }
 
-        int last = Math.Min(Count, Max - 1);
+        int last = Math.Min(Count, max - 1);
         for (int k = last; k > at; k--)
         {
             distances[k] = distances[k - 1];
@@ -71,6 +73,6 @@ internal sealed class LampSet
         Positions[at] = new System.Numerics.Vector4(position.X, position.Y, position.Z, light.Range);
         Colors[at] = new System.Numerics.Vector4(c.R * light.Intensity, c.G * light.Intensity, c.B * light.Intensity, spot ? MathF.Cos(half) : -2f);
         Directions[at] = new System.Numerics.Vector4(forward.X, forward.Y, forward.Z, spot ? MathF.Cos(half * 0.75f) : 1f);
-        Count = Math.Min(Count + 1, Max);
+        Count = Math.Min(Count + 1, max);
     }
 }

@@ -53,7 +53,7 @@ internal sealed partial class SceneRenderer
             Forward = rotation * Vector3.Forward,
             FieldOfView = camera.FieldOfView,
             Near = Math.Max(camera.NearClipPlane, 0.001f),
-            Far = Math.Max(camera.FarClipPlane, camera.NearClipPlane + 0.01f),
+            Far = Math.Max(camera.FarClipPlane * QualitySettings.DrawDistanceScale, camera.NearClipPlane + 0.01f),
             ViewportX = (int)MathF.Round(pixels.X * sx),
             ViewportY = (int)MathF.Round(pixels.Y * sy),
             ViewportWidth = (int)MathF.Round(pixels.Width * sx),
@@ -85,7 +85,7 @@ internal sealed partial class SceneRenderer
             }
 
             Bounds bounds = Renderer.TransformBounds(mesh.Bounds, model);
-            if (!camera.MaySee(bounds))
+            if (!camera.MaySee(bounds) || !renderer.InDrawDistance(bounds, view.Position))
             {
                 continue;
             }
@@ -107,7 +107,7 @@ internal sealed partial class SceneRenderer
             Material? first = materials[0];
             if (first is not null && first.Kind == ShaderKind.Transparent)
             {
-                item.Queue = first.RenderQueueOffset;
+                item.Queue = first.RenderQueueOffset + renderer.SortingOrder;
                 transparent.Add(item);
             }
             else

@@ -26,15 +26,26 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
         [new Material("Puff", Engine.Color.White, ShaderKind.Unlit) { MainTexture = SoftDot.Create() }];
     private readonly Dictionary<Material, Material?[]> particleMaterials = new(ReferenceEqualityComparer.Instance);
     private readonly LampSet lamps = new();
+    private readonly FragmentCounter? fragments;
     private long frame;
 
     public SceneRenderer(DesktopHost host)
     {
         this.host = host;
+        if (host.Options.Bench)
+        {
+            fragments = FragmentCounter.TryCreate();
+        }
     }
+
+    /// <summary>The fragment count of a measuring run, or null.</summary>
+    public FragmentCounter? Fragments => fragments;
 
     /// <summary>Draws counted this frame, for diagnostics and benchmarks.</summary>
     public int LastDrawCount { get; private set; }
+
+    /// <summary>Triangles submitted in the last frame's cameras.</summary>
+    public long LastTriangleCount { get; private set; }
 
     public void OnPhase(EnginePhase phase)
     {
@@ -49,6 +60,7 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
     {
         frame++;
         Raylib.BeginDrawing();
+        fragments?.Begin();
         Camera.GetAllCameras(cameras);
         if (cameras.Count == 0)
         {
@@ -73,12 +85,15 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
         }
 
         LastDrawCount = draws;
+        LastTriangleCount = gl.Triangles;
+        gl.Triangles = 0;
         host.DrawLayers();
         if (screenshotPath is not null && !Screenshot.Save(screenshotPath))
         {
             Debug.LogError($"Could not write the screenshot to '{screenshotPath}'.");
         }
 
+        fragments?.End();
         Raylib.EndDrawing();
         if (frame % SweepInterval == 0)
         {
@@ -87,5 +102,9 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
         }
     }
 
-    public void Dispose() => gl.Dispose();
+    public void Dispose()
+    {
+        fragments?.Dispose();
+        gl.Dispose();
+    }
 }

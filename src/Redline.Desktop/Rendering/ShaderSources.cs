@@ -95,13 +95,13 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>The sky is a screen quad given in clip space, at the far depth, so it only fills what is left uncovered.</summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
         void main()
         {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 

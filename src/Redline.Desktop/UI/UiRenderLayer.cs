@@ -49,6 +49,7 @@ public sealed partial class UiRenderLayer : IRenderLayer, IDesktopService
             return;
         }
 
+        DrawWorldTexts();
         IReadOnlyList<Canvas> canvases = Canvas.DrawOrder;
         if (canvases.Count == 0)
         {

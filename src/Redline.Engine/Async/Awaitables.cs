@@ -11,12 +11,12 @@ public static class Awaitables
     /// <summary>Resumes after <paramref name="seconds"/> of scaled time, checked once per frame.</summary>
     public static async Task WaitForSecondsAsync(float seconds)
     {
-        float until = Time.SinceStart + seconds;
+        double until = Time.SinceStartPrecise + seconds - RoutineScheduler.WaitTolerance;
         do
         {
             await NextFrame();
         }
-        while (Time.SinceStart < until);
+        while (Time.SinceStartPrecise < until);
     }
 
     public readonly struct NextFrameAwaitable

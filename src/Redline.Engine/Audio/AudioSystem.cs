@@ -5,7 +5,8 @@ namespace Redline.Engine.Audio;
 /// source, mixer group, the listener and 3D placement, and hands them to the mixing thread in one short lock.
 /// <see cref="Render"/> produces interleaved stereo floats at <see cref="SampleRate"/> Hz on demand; the desktop's
 /// audio callback calls it from its own thread. Headless, with <see cref="ClockedByFrames"/> (the default), the system
-/// renders each frame's worth of sound itself and drops it, so play positions follow the frame clock exactly.
+/// advances every voice by each frame's worth of sound itself without mixing it (nobody would hear it), so play
+/// positions follow the frame clock exactly.
 /// </summary>
 public sealed partial class AudioSystem : IEngineSystem
 {
@@ -21,7 +22,6 @@ public sealed partial class AudioSystem : IEngineSystem
     private readonly VoiceStatus[] statuses;
     private readonly List<AudioMixer> transitioning = new();
     private readonly List<AudioListener> listeners = new();
-    private float[] clockBuffer = Array.Empty<float>();
     private double clockCarry;
     private int publishStamp;
     private bool warnedFull;
@@ -39,8 +39,8 @@ public sealed partial class AudioSystem : IEngineSystem
     public static AudioSystem Current => EngineRuntime.Current.GetOrAddSystem(Factory);
 
     /// <summary>
-    /// When true (the default) the system renders and discards each frame's unscaled time worth of sound at the end
-    /// of the frame. A device that pulls with <see cref="Render"/> sets this to false.
+    /// When true (the default) the system advances the voices by each frame's unscaled time at the end of the frame,
+    /// without mixing. A device that pulls with <see cref="Render"/> sets this to false.
     /// </summary>
     public bool ClockedByFrames { get; set; } = true;
 
@@ -106,7 +106,7 @@ public sealed partial class AudioSystem : IEngineSystem
         }
     }
 
-    /// <summary>Renders <paramref name="seconds"/> of sound and drops it, as a device would have played it.</summary>
+    /// <summary>Moves the voices on by <paramref name="seconds"/> of sound, as a device playing it would have.</summary>
     private void RenderFrameTime(float seconds)
     {
         double frames = Math.Min(seconds, 1f) * (double)SampleRate + clockCarry;
@@ -117,12 +117,7 @@ public sealed partial class AudioSystem : IEngineSystem
             return;
         }
 
-        if (clockBuffer.Length < whole * 2)
-        {
-            clockBuffer = new float[whole * 2];
-        }
-
-        Mixer.Render(clockBuffer.AsSpan(0, whole * 2));
+        Mixer.Skip(whole);
     }
 
     internal void AddListener(AudioListener listener)

@@ -13,7 +13,21 @@ internal sealed partial class SoftwareMixer
             throw new ArgumentException("Interleaved stereo needs an even number of samples.", nameof(output));
         }
 
-        int frames = output.Length / 2;
+        Run(output, output.Length / 2, mix: true);
+    }
+
+    /// <summary>
+    /// Advances every playing voice by <paramref name="frames"/> output frames exactly as <see cref="Render"/> would,
+    /// without mixing: for a clock nobody listens to (no sound device). Calls are serialised with renders.
+    /// </summary>
+    public void Skip(int frames)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        Run(Span<float>.Empty, frames, mix: false);
+    }
+
+    private void Run(Span<float> output, int frames, bool mix)
+    {
         lock (renderGate)
         {
             int count;
@@ -28,7 +42,7 @@ internal sealed partial class SoftwareMixer
             output.Clear();
             for (int i = 0; i < count; i++)
             {
-                MixVoice(ref states[i], in current[i], output, frames, listenerPaused);
+                MixVoice(ref states[i], in current[i], output, frames, listenerPaused, mix);
             }
 
             lock (gate)
@@ -47,7 +61,7 @@ internal sealed partial class SoftwareMixer
         }
     }
 
-    private static void MixVoice(ref VoiceState s, in VoiceParams p, Span<float> output, int frames, bool listenerPaused)
+    private static void MixVoice(ref VoiceState s, in VoiceParams p, Span<float> output, int frames, bool listenerPaused, bool mix)
     {
         if (p.Serial != s.Serial)
         {
@@ -80,7 +94,7 @@ internal sealed partial class SoftwareMixer
         }
 
         bool ended;
-        if (s.GainLeft == 0f && s.GainRight == 0f && p.GainLeft == 0f && p.GainRight == 0f)
+        if (!mix || (s.GainLeft == 0f && s.GainRight == 0f && p.GainLeft == 0f && p.GainRight == 0f))
         {
             ended = Advance(ref s.Position, p.Rate * frames, length, p.Loop);
         }

@@ -33,7 +33,21 @@ public static class Time
     }
 
     /// <summary>Scaled time since the runtime started.</summary>
-    public static float SinceStart { get; internal set; }
+    public static float SinceStart
+    {
+        get => (float)sinceStart;
+        internal set => sinceStart = value;
+    }
+
+    /// <summary>
+    /// Scaled time since the runtime started, kept in double precision: summed in floats, a long run loses whole
+    /// frames (after a few minutes 50 steps of 0.02 no longer add up to a second).
+    /// </summary>
+    internal static double SinceStartPrecise
+    {
+        get => sinceStart;
+        set => sinceStart = value;
+    }
 
     /// <summary>Scaled time at the start of the current fixed step.</summary>
     public static float FixedTime { get; internal set; }
@@ -54,6 +68,7 @@ public static class Time
     public static bool InFixedStep { get; internal set; }
 
     private static float timeScale = 1f;
+    private static double sinceStart;
     private static float sceneLoadedAt;
 
     /// <summary>Scene loads happen at the start of a frame; that frame's own time already counts as after the load.</summary>

@@ -160,11 +160,26 @@ public static partial class Input
         bool anyDown = false;
         for (int i = 1; i < InputState.KeyCount; i++)
         {
-            FrameHeld[i] = s.Held[i];
-            FrameDown[i] = s.PressedSinceLatch[i];
-            FrameUp[i] = s.ReleasedSinceLatch[i];
+            bool pressed = s.PressedSinceLatch[i];
+            bool released = s.ReleasedSinceLatch[i];
             s.PressedSinceLatch[i] = false;
             s.ReleasedSinceLatch[i] = false;
+            if (pressed && !s.Held[i])
+            {
+                // A tap between two frames: down (and held) in this frame, up in the next, so code that only
+                // polls GetKey sees it too. It went up in between too when it was held in the last frame.
+                FrameUp[i] = FrameHeld[i];
+                FrameHeld[i] = true;
+                FrameDown[i] = true;
+                s.ReleasedSinceLatch[i] = true;
+            }
+            else
+            {
+                FrameHeld[i] = s.Held[i];
+                FrameDown[i] = pressed;
+                FrameUp[i] = released;
+            }
+
             any |= FrameHeld[i];
             anyDown |= FrameDown[i];
         }

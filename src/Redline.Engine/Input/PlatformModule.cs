@@ -21,6 +21,8 @@ internal static class PlatformModule
     {
         Input.Reset();
         Screen.Reset();
+        Cursor.Reset();
+        QualitySettings.Reset();
         LocalizationSettings.Reset();
         UIRegistry.Reset();
         EventSystem.Reset();

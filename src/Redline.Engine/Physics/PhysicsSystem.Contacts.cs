@@ -7,6 +7,9 @@ namespace Redline.Engine;
 
 internal sealed partial class PhysicsSystem
 {
+    /// <summary>Points closer than this (metres) count as touching.</summary>
+    private const float TouchTolerance = 0.01f;
+
     /// <summary>Reads the world's touching contacts into this step's pairs, with points, normals and impulses.</summary>
     private void CollectContacts()
     {
@@ -14,7 +17,9 @@ internal sealed partial class PhysicsSystem
         for (int i = 0; i < contacts.Length; i++)
         {
             ref ContactData cd = ref contacts[i];
-            uint valid = cd.UsageMask & ContactData.MaskContactAll;
+            // The low four bits mark points kept from the last update, the next four points in use this step; a sliding
+            // contact keeps renewing its points, so only the second set is lit while it slides.
+            uint valid = (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
             if (valid == 0 ||
                 !shapeOwners.TryGetValue(cd.Key.Key1, out IColliderShape? s1) ||
                 !shapeOwners.TryGetValue(cd.Key.Key2, out IColliderShape? s2))
@@ -31,6 +36,14 @@ internal sealed partial class PhysicsSystem
                 (b1, b2) = (b2, b1);
             }
 
+            JVector p1Origin = b1.Position;
+            JVector p2Origin = b2.Position;
+            valid &= TouchingPoints(ref cd, valid, p1Origin, p2Origin);
+            if (valid == 0)
+            {
+                continue;
+            }
+
             Collider c1 = s1.Owner;
             Collider c2 = s2.Owner;
             ContactPair pair = Touch(c1, c2, trigger: false);
@@ -41,8 +54,6 @@ internal sealed partial class PhysicsSystem
             Vector3 v2 = c2.Body?.VelocityBeforeStep ?? Vector3.Zero;
             for1.RelativeVelocity = v2 - v1;
             for2.RelativeVelocity = v1 - v2;
-            JVector p1Origin = b1.Position;
-            JVector p2Origin = b2.Position;
             for (int k = 0; k < 4; k++)
             {
                 if ((valid & (1u << k)) == 0)
@@ -69,6 +80,29 @@ internal sealed partial class PhysicsSystem
                 pair.ImpulseOnA += ReferenceEquals(c1, pair.A) ? onC1 : -onC1;
             }
         }
+    }
+
+    /// <summary>The points that touch or press: kept speculative points further apart than the tolerance are not a touch.</summary>
+    private static uint TouchingPoints(ref ContactData cd, uint valid, JVector p1Origin, JVector p2Origin)
+    {
+        uint touching = 0;
+        for (int k = 0; k < 4; k++)
+        {
+            if ((valid & (1u << k)) == 0)
+            {
+                continue;
+            }
+
+            ref ContactData.Contact contact = ref ContactAt(ref cd, k);
+            JVector gap = (p1Origin + contact.RelativePosition1) - (p2Origin + contact.RelativePosition2);
+            float separation = -JVector.Dot(gap, contact.Normal);
+            if (separation <= TouchTolerance || contact.Impulse > 0f)
+            {
+                touching |= 1u << k;
+            }
+        }
+
+        return touching;
     }
 
     private static ref ContactData.Contact ContactAt(ref ContactData cd, int index)

@@ -44,6 +44,10 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         {
             AllowDeactivation = false,
             Gravity = Jitter2.LinearMath.JVector.Zero,
+
+            // Contacts are solved in an order fixed by creation, not by hash or thread timing, so the same inputs
+            // give the same result in every process.
+            SolveMode = SolveMode.Deterministic,
         };
         World.BroadPhaseFilter = new LayerFilter(this);
         preFilter = RayPreFilter;

@@ -33,7 +33,8 @@ public abstract partial class Renderer
             for (int i = 0; i < cameras.Count; i++)
             {
                 Camera camera = cameras[i];
-                if (camera && camera.IsActiveAndEnabled && (camera.CullingMask & layerBit) != 0 && camera.MaySee(world))
+                if (camera && camera.IsActiveAndEnabled && (camera.CullingMask & layerBit) != 0 && camera.MaySee(world)
+                    && InDrawDistance(world, camera.CameraPosition))
                 {
                     return true;
                 }

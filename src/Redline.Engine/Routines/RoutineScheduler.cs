@@ -9,6 +9,12 @@ internal sealed class RoutineScheduler
     private readonly List<Coroutine> routines = new();
     private int running;
 
+    /// <summary>
+    /// Slack of a seconds wait: frame times are floats (0.02 is stored as 0.0199999996), so fifty of them fall a few
+    /// nanoseconds short of a second; without it a wait of n seconds would end one frame after n seconds have passed.
+    /// </summary>
+    internal const double WaitTolerance = 1e-5;
+
     public RoutineScheduler(EngineRuntime runtime) => this.runtime = runtime;
 
     public int Count => routines.Count;
@@ -74,7 +80,7 @@ internal sealed class RoutineScheduler
     private static bool IsReady(Coroutine r) => r.Wait switch
     {
         RoutineWait.NextFrame => true,
-        RoutineWait.Seconds => Time.SinceStart >= r.ResumeAt,
+        RoutineWait.Seconds => Time.SinceStartPrecise >= r.ResumeAt - WaitTolerance,
         RoutineWait.Custom => r.WaitingOn is not IEnumerator e || !e.MoveNext(),
         RoutineWait.Routine => r.WaitingOn is not Coroutine c || c.IsDone,
         _ => false,
@@ -172,7 +178,7 @@ internal sealed class RoutineScheduler
                 return true;
             case WaitForSeconds w:
                 r.Wait = RoutineWait.Seconds;
-                r.ResumeAt = Time.SinceStart + w.Seconds;
+                r.ResumeAt = Time.SinceStartPrecise + w.Seconds;
                 return true;
             case WaitForFixedUpdate:
                 r.Wait = RoutineWait.FixedStep;

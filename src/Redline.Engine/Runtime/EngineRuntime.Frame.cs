@@ -42,7 +42,7 @@ public sealed partial class EngineRuntime
         // 3. Fixed steps, as many as the accumulated scaled time holds.
         fixedAccumulator += scaled;
         float step = Time.FixedDeltaTime;
-        float frameStartTime = Time.SinceStart;
+        double frameStartTime = Time.SinceStartPrecise;
         while (step > 0f && fixedAccumulator >= step - 1e-6)
         {
             fixedAccumulator -= step;
@@ -57,7 +57,7 @@ public sealed partial class EngineRuntime
             Time.InFixedStep = false;
         }
 
-        Time.SinceStart = frameStartTime + scaled;
+        Time.SinceStartPrecise = frameStartTime + scaled;
 
         // 4. Updates, routines, async continuations, tweens.
         RunSystems(EnginePhase.Update);

@@ -29,7 +29,11 @@ public static class GameContent
         Vehicles.VehicleContent.Register();
         PreloaderScreen.Register();
         StartGameTimerScreen.Register();
+        GameOverScreen.Register();
+        YouWonScreen.Register();
         UI.InGame.InGameHudScreen.Register();
+        UI.InGame.PauseGameScreen.Register();
+        UI.InGame.BikeSetupScreen.Register();
         MenuScreens.Register();
         StartScene.Register();
         GarageScene.Register();

@@ -3,6 +3,7 @@ using Redline.Engine;
 
 namespace Redline.Desktop.Tests.Devices;
 
+[Collection(Redline.Desktop.Tests.Hosting.HeadlessCollection.Name)]
 public class DesktopKeyMapTests
 {
     [Fact]
@@ -31,5 +32,35 @@ public class DesktopKeyMapTests
     public void Keys_map_by_meaning(KeyCode engine, Raylib_cs.KeyboardKey device)
     {
         Assert.Contains((engine, device), DesktopKeyMap.Keys);
+    }
+
+    [Fact]
+    public void A_key_queued_as_pressed_but_already_up_reaches_the_game_as_a_press_and_then_a_release()
+    {
+        string dataDir = Path.Combine(Path.GetTempPath(), "redline-desktop-tests", Guid.NewGuid().ToString("N"));
+        var runtime = new EngineRuntime(new EngineOptions { DataPath = dataDir, RethrowExceptions = true });
+        try
+        {
+            InputState state = Input.State;
+            DesktopInputReader.Press(state, (int)Raylib_cs.KeyboardKey.P);
+            state.SetKey(KeyCode.P, false); // the window's state: up again by the time the frame reads it
+            DesktopInputReader.Press(state, 0);
+            DesktopInputReader.Press(state, 9999);
+
+            runtime.RunFrames(1, 0.02f);
+            Assert.True(Input.GetKeyDown(KeyCode.P));
+            Assert.True(Input.GetKey(KeyCode.P));
+            runtime.RunFrames(1, 0.02f);
+            Assert.True(Input.GetKeyUp(KeyCode.P));
+            Assert.False(Input.GetKey(KeyCode.P));
+            Assert.Equal(KeyCode.None, DesktopKeyMap.EngineKey(9999));
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir))
+            {
+                Directory.Delete(dataDir, recursive: true);
+            }
+        }
     }
 }

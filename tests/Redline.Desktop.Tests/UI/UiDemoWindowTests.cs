@@ -22,7 +22,7 @@ public sealed class UiDemoWindowTests(XvfbDisplay display) : IDisposable
     public void The_widget_scene_draws_panels_buttons_text_and_overlays_in_order()
     {
         string shot = Path.Combine(folder, "ui.png");
-        (int code, string output) = Run("--scene", "ui-demo", "--frames", "8", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+        (int code, string output) = DesktopProcess.Run(display, "--scene", "ui-demo", "--frames", "8", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
         Assert.True(code == 0, $"exit code {code}: {output}");
         Assert.Contains("UI font:", output, StringComparison.Ordinal);
         Image image = Raylib.LoadImage(shot);
@@ -99,29 +99,6 @@ public sealed class UiDemoWindowTests(XvfbDisplay display) : IDisposable
         }
 
         return gaps;
-    }
-
-    private (int Code, string Output) Run(params string[] args)
-    {
-        string app = Path.Combine(AppContext.BaseDirectory, "Redline.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(app);
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment["DISPLAY"] = display.Display;
-        using Process process = Process.Start(start)!;
-        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
-        Task<string> stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "the desktop did not finish within two minutes");
-        }
-
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
     private static string Describe(Raylib_cs.Color c) => $"({c.R}, {c.G}, {c.B})";

@@ -8,82 +8,46 @@ namespace Redline.Desktop.Tests.Window;
 
 /// <summary>Two cameras in one window: viewports, depth order and a camera that clears only depth.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class CameraStackWindowTests(XvfbDisplay display) : IDisposable
+public sealed class CameraStackWindowTests(XvfbDisplay display) : WindowSceneTest(display)
 {
     private const string SceneName = "Camera stack test";
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "redline-window-tests", Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     [Fact]
     public void A_depth_only_camera_draws_its_view_over_the_first_inside_its_own_viewport()
     {
-        Assert.Equal(0, NativeEnvironment.Set("DISPLAY", display.Display));
-        string shot = Path.Combine(folder, "stack.png");
-        var host = new DesktopHost(new DesktopOptions { Frames = 3, Scene = SceneName, ScreenshotPath = shot, DataDir = folder });
-        host.Add(new SceneSetup());
-        Assert.Equal(0, host.Run());
-
-        Image image = Raylib.LoadImage(shot);
-        try
+        Shoot(SceneName, 3, Build, picture =>
         {
-            var picture = new Picture(image);
             Raylib_cs.Color left = picture[320, 360];
             Raylib_cs.Color right = picture[960, 360];
             Assert.True(left.R > 150 && left.G < 80, $"the first camera's red wall is missing on the left: {left.R},{left.G},{left.B}");
 
             // The green box stands behind the wall; only a cleared depth buffer lets the second camera show it.
             Assert.True(right.G > 150 && right.R < 80, $"the second camera's box is hidden on the right: {right.R},{right.G},{right.B}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        });
     }
 
-    [ManualDesktopPart]
-    private sealed class SceneSetup : IDesktopService
+    private static void Build(Scene scene)
     {
-        public void Start(DesktopHost host) => SceneManager.Register(SceneName, -1, Build);
+        var first = new GameObject("first") { Tag = Camera.MainCameraTag };
+        Camera a = first.AddComponent<Camera>();
+        a.ClearFlags = CameraClearFlags.SolidColor;
+        a.CullingMask = 1 << 0;
 
-        public void Update(DesktopHost host, float deltaTime)
-        {
-        }
+        var second = new GameObject("second");
+        Camera b = second.AddComponent<Camera>();
+        b.ClearFlags = CameraClearFlags.Depth;
+        b.Depth = 1f;
+        b.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
+        b.CullingMask = 1 << 5;
 
-        public void Stop(DesktopHost host)
-        {
-        }
+        Spawn("wall", new Vector3(0f, 0f, 3f), new Vector3(20f, 20f, 0.1f), new Color(0.9f, 0.1f, 0.1f), layer: 0);
+        Spawn("box", new Vector3(0f, 0f, 10f), new Vector3(3f, 3f, 3f), new Color(0.1f, 0.9f, 0.1f), layer: 5);
+    }
 
-        private static void Build(Scene scene)
-        {
-            var first = new GameObject("first") { Tag = Camera.MainCameraTag };
-            Camera a = first.AddComponent<Camera>();
-            a.ClearFlags = CameraClearFlags.SolidColor;
-            a.CullingMask = 1 << 0;
-
-            var second = new GameObject("second");
-            Camera b = second.AddComponent<Camera>();
-            b.ClearFlags = CameraClearFlags.Depth;
-            b.Depth = 1f;
-            b.Rect = new Rect(0.5f, 0f, 0.5f, 1f);
-            b.CullingMask = 1 << 5;
-
-            Spawn("wall", new Vector3(0f, 0f, 3f), new Vector3(20f, 20f, 0.1f), new Color(0.9f, 0.1f, 0.1f), layer: 0);
-            Spawn("box", new Vector3(0f, 0f, 10f), new Vector3(3f, 3f, 3f), new Color(0.1f, 0.9f, 0.1f), layer: 5);
-        }
-
-        private static void Spawn(string name, Vector3 position, Vector3 size, Color color, int layer)
-        {
-            var go = new GameObject(name) { Layer = layer };
-            go.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(size);
-            go.AddComponent<MeshRenderer>().SharedMaterial = new Material(name, color, ShaderKind.Unlit);
-            go.Transform.Position = position;
-        }
+    private static void Spawn(string name, Vector3 position, Vector3 size, Color color, int layer)
+    {
+        var go = new GameObject(name) { Layer = layer };
+        go.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Box(size);
+        go.AddComponent<MeshRenderer>().SharedMaterial = new Material(name, color, ShaderKind.Unlit);
+        go.Transform.Position = position;
     }
 }

@@ -21,7 +21,7 @@ public sealed class DesktopWindowTests(XvfbDisplay display) : IDisposable
     public void The_demo_scene_is_drawn_lit_fogged_under_a_sky_and_not_mirrored()
     {
         string shot = Path.Combine(folder, "shots", "demo.png");
-        (int code, string output) = RunDesktop("--scene", "Demo", "--frames", "10", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+        (int code, string output) = DesktopProcess.Run(display, "--scene", "Demo", "--frames", "10", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
         Assert.True(code == 0, $"exit code {code}: {output}");
         Assert.True(File.Exists(shot), "no screenshot was written: " + output);
 
@@ -67,7 +67,7 @@ public sealed class DesktopWindowTests(XvfbDisplay display) : IDisposable
     public void The_window_follows_width_and_height()
     {
         string shot = Path.Combine(folder, "small.png");
-        (int code, string output) = RunDesktop("--frames", "2", "--width", "640", "--height", "360", "--screenshot", shot,
+        (int code, string output) = DesktopProcess.Run(display, "--frames", "2", "--width", "640", "--height", "360", "--screenshot", shot,
             "--data-dir", Path.Combine(folder, "data"));
         Assert.True(code == 0, $"exit code {code}: {output}");
         Image image = Raylib.LoadImage(shot);
@@ -80,37 +80,6 @@ public sealed class DesktopWindowTests(XvfbDisplay display) : IDisposable
         {
             Raylib.UnloadImage(image);
         }
-    }
-
-    private (int Code, string Output) RunDesktop(params string[] args)
-    {
-        string app = Path.Combine(AppContext.BaseDirectory, "Redline.Desktop.dll");
-        // The test host runs under the same dotnet that should run the desktop.
-        string? current = Environment.ProcessPath;
-        string dotnet = current is not null && Path.GetFileNameWithoutExtension(current) == "dotnet" ? current : "dotnet";
-        var start = new ProcessStartInfo(dotnet)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(app);
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        start.Environment["DISPLAY"] = display.Display;
-        using Process process = Process.Start(start)!;
-        Task<string> stdout = process.StandardOutput.ReadToEndAsync();
-        Task<string> stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
-        {
-            process.Kill(entireProcessTree: true);
-            return (-1, "the desktop did not finish within two minutes");
-        }
-
-        return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
     private static string Describe(Raylib_cs.Color c) => $"({c.R}, {c.G}, {c.B})";

@@ -9,75 +9,38 @@ namespace Redline.Desktop.Tests.Window;
 
 /// <summary>Runs the host in this process with a real window to see that an edited mesh is drawn as edited.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class MeshUploadWindowTests(XvfbDisplay display) : IDisposable
+public sealed class MeshUploadWindowTests(XvfbDisplay display) : WindowSceneTest(display)
 {
     private const string SceneName = "Dent test";
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "redline-window-tests", Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     [Fact]
     public void A_big_mesh_edited_after_its_first_upload_is_drawn_with_the_new_vertices()
     {
-        Assert.Equal(0, NativeEnvironment.Set("DISPLAY", display.Display));
-        string shot = Path.Combine(folder, "dent.png");
-        var host = new DesktopHost(new DesktopOptions { Frames = 8, Scene = SceneName, ScreenshotPath = shot, DataDir = folder });
-        host.Add(new SceneSetup());
-        Assert.Equal(0, host.Run());
-
-        Image image = Raylib.LoadImage(shot);
-        try
+        Shoot(SceneName, 8, Build, picture =>
         {
-            var picture = new Picture(image);
             (float meanX, int count, _, _) = picture.Find(static c => c.R > 150 && c.G < 80 && c.B < 80);
             Assert.True(count > 200, $"the ball is not in the picture ({count} red pixels)");
 
             // The ball starts in the middle and is moved 3 m to the right after a few frames on screen.
             Assert.True(meanX > 800f, $"the ball was drawn where it was first uploaded (x {meanX})");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        });
     }
 
-    /// <summary>Registers the test scene once the host's runtime exists.</summary>
-    [ManualDesktopPart]
-    private sealed class SceneSetup : IDesktopService
+    private static void Build(Scene scene)
     {
-        public void Start(DesktopHost host) => SceneManager.Register(SceneName, -1, Build);
+        var camera = new GameObject("cam") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>().ClearFlags = CameraClearFlags.SolidColor;
+        camera.Transform.Position = new Vector3(0f, 0f, -8f);
 
-        public void Update(DesktopHost host, float deltaTime)
-        {
-        }
+        var sun = new GameObject("sun");
+        sun.AddComponent<Light>();
+        sun.Transform.Rotation = Quaternion.Euler(30f, 0f, 0f);
 
-        public void Stop(DesktopHost host)
-        {
-        }
-
-        private static void Build(Scene scene)
-        {
-            var camera = new GameObject("cam") { Tag = Camera.MainCameraTag };
-            camera.AddComponent<Camera>().ClearFlags = CameraClearFlags.SolidColor;
-            camera.Transform.Position = new Vector3(0f, 0f, -8f);
-
-            var sun = new GameObject("sun");
-            sun.AddComponent<Light>();
-            sun.Transform.Rotation = Quaternion.Euler(30f, 0f, 0f);
-
-            var ball = new GameObject("ball");
-            Mesh mesh = MeshBuilder.Sphere(1f, 64, 48);
-            Assert.True(mesh.VertexCount > 512, "the test needs a mesh that is uploaded once, not batched");
-            ball.AddComponent<MeshFilter>().SharedMesh = mesh;
-            ball.AddComponent<MeshRenderer>().SharedMaterial = new Material("Red", new Color(0.9f, 0.1f, 0.1f), ShaderKind.Unlit);
-            ball.AddComponent<Denter>();
-        }
+        var ball = new GameObject("ball");
+        Mesh mesh = MeshBuilder.Sphere(1f, 64, 48);
+        Assert.True(mesh.VertexCount > 512, "the test needs a mesh that is uploaded once, not batched");
+        ball.AddComponent<MeshFilter>().SharedMesh = mesh;
+        ball.AddComponent<MeshRenderer>().SharedMaterial = new Material("Red", new Color(0.9f, 0.1f, 0.1f), ShaderKind.Unlit);
+        ball.AddComponent<Denter>();
     }
 
     private sealed class Denter : MonoBehaviour

@@ -9,78 +9,42 @@ namespace Redline.Desktop.Tests.Window;
 
 /// <summary>A textured floor seen from above: pixel (0, 0) of a texture is at texture coordinate (0, 0), bottom-left.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class TextureWindowTests(XvfbDisplay display) : IDisposable
+public sealed class TextureWindowTests(XvfbDisplay display) : WindowSceneTest(display)
 {
     private const string SceneName = "Texture test";
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "redline-window-tests", Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(folder))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     [Fact]
     public void The_four_pixels_of_a_texture_land_in_the_four_corners_they_belong_to()
     {
-        Assert.Equal(0, NativeEnvironment.Set("DISPLAY", display.Display));
-        string shot = Path.Combine(folder, "texture.png");
-        var host = new DesktopHost(new DesktopOptions { Frames = 2, Scene = SceneName, ScreenshotPath = shot, DataDir = folder });
-        host.Add(new SceneSetup());
-        Assert.Equal(0, host.Run());
-
-        Image image = Raylib.LoadImage(shot);
-        try
+        Shoot(SceneName, 2, Build, picture =>
         {
-            var picture = new Picture(image);
             AssertColour(picture[400, 560], 255, 0, 0, "bottom-left");
             AssertColour(picture[880, 560], 0, 255, 0, "bottom-right");
             AssertColour(picture[400, 160], 0, 0, 255, "top-left");
             AssertColour(picture[880, 160], 255, 255, 255, "top-right");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        });
     }
 
     private static void AssertColour(Raylib_cs.Color c, int r, int g, int b, string where) =>
         Assert.True(Math.Abs(c.R - r) < 40 && Math.Abs(c.G - g) < 40 && Math.Abs(c.B - b) < 40,
             $"{where} is ({c.R}, {c.G}, {c.B}), expected ({r}, {g}, {b})");
 
-    [ManualDesktopPart]
-    private sealed class SceneSetup : IDesktopService
+    private static void Build(Scene scene)
     {
-        public void Start(DesktopHost host) => SceneManager.Register(SceneName, -1, Build);
+        RenderSettings.Fog = false;
+        var eye = new GameObject("cam") { Tag = Camera.MainCameraTag };
+        Camera camera = eye.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        eye.Transform.SetPositionAndRotation(new Vector3(0f, 10f, 0f), Quaternion.Euler(90f, 0f, 0f));
 
-        public void Update(DesktopHost host, float deltaTime)
-        {
-        }
+        var texture = new Texture2D(2, 2) { FilterMode = FilterMode.Point, WrapMode = TextureWrapMode.Clamp };
+        texture.SetPixel(0, 0, Color.Red);
+        texture.SetPixel(1, 0, Color.Green);
+        texture.SetPixel(0, 1, Color.Blue);
+        texture.SetPixel(1, 1, Color.White);
+        texture.Apply();
 
-        public void Stop(DesktopHost host)
-        {
-        }
-
-        private static void Build(Scene scene)
-        {
-            RenderSettings.Fog = false;
-            var eye = new GameObject("cam") { Tag = Camera.MainCameraTag };
-            Camera camera = eye.AddComponent<Camera>();
-            camera.ClearFlags = CameraClearFlags.SolidColor;
-            eye.Transform.SetPositionAndRotation(new Vector3(0f, 10f, 0f), Quaternion.Euler(90f, 0f, 0f));
-
-            var texture = new Texture2D(2, 2) { FilterMode = FilterMode.Point, WrapMode = TextureWrapMode.Clamp };
-            texture.SetPixel(0, 0, Color.Red);
-            texture.SetPixel(1, 0, Color.Green);
-            texture.SetPixel(0, 1, Color.Blue);
-            texture.SetPixel(1, 1, Color.White);
-            texture.Apply();
-
-            var floor = new GameObject("floor");
-            floor.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Plane(30f, 30f);
-            floor.AddComponent<MeshRenderer>().SharedMaterial = new Material("Floor", Color.White, ShaderKind.Unlit) { MainTexture = texture };
-        }
+        var floor = new GameObject("floor");
+        floor.AddComponent<MeshFilter>().SharedMesh = MeshBuilder.Plane(30f, 30f);
+        floor.AddComponent<MeshRenderer>().SharedMaterial = new Material("Floor", Color.White, ShaderKind.Unlit) { MainTexture = texture };
     }
 }

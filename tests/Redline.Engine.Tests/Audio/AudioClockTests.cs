@@ -24,6 +24,52 @@ public class AudioClockTests : EngineFixture
         Assert.Equal(0f, source.Time);
     }
 
+    [Theory]
+    [InlineData(1f, false, 30)]
+    [InlineData(0.73f, true, 200)]
+    [InlineData(1.9f, false, 50)] // runs out part-way
+    [InlineData(-1.2f, true, 120)]
+    public void Keeping_time_without_mixing_leaves_every_voice_where_mixing_would(float pitch, bool loop, int frames)
+    {
+        (float time, bool playing, float[] after) clocked = RunClock(pitch, loop, frames, pulled: false);
+        (float time, bool playing, float[] after) pulled = RunClock(pitch, loop, frames, pulled: true);
+        Assert.Equal(pulled.playing, clocked.playing);
+        Assert.Equal(pulled.time, clocked.time, 4);
+        for (int i = 0; i < pulled.after.Length; i++)
+        {
+            Assert.Equal(pulled.after[i], clocked.after[i], 4);
+        }
+    }
+
+    /// <summary>A ramp clip played for some frames, either clocked by the frames or pulled a frame's worth at a time.</summary>
+    private static (float, bool, float[]) RunClock(float pitch, bool loop, int frames, bool pulled)
+    {
+        var runtime = new EngineRuntime(new EngineOptions { RethrowExceptions = true });
+        var source = new GameObject("ramp").AddComponent<AudioSource>();
+        source.Clip = AudioClip.Create("ramp", Enumerable.Range(1, 44100).Select(i => i / 44100f).ToArray(), 1, 44100);
+        source.Loop = loop;
+        source.Pitch = pitch;
+        source.Play();
+        AudioSystem audio = AudioSystem.Current;
+        audio.ClockedByFrames = !pulled;
+        var frame = new float[735 * 2];
+        for (int i = 0; i < frames; i++)
+        {
+            runtime.Tick(1f / 60f);
+            if (pulled)
+            {
+                audio.Render(frame);
+            }
+        }
+
+        float time = source.Time;
+        bool playing = source.IsPlaying;
+        audio.ClockedByFrames = false;
+        var after = new float[256];
+        audio.Render(after);
+        return (time, playing, after);
+    }
+
     [Fact]
     public void The_same_script_renders_the_same_samples()
     {

@@ -69,14 +69,47 @@ public class InputTests : EngineFixture
     }
 
     [Fact]
-    public void A_tap_between_two_frames_is_still_seen_down_and_up()
+    public void A_tap_between_two_frames_is_a_press_in_one_frame_and_a_release_in_the_next()
     {
         Device.TapKey(KeyCode.C);
         Frames(1);
         Assert.True(Input.GetKeyDown(KeyCode.C));
-        Assert.True(Input.GetKeyUp(KeyCode.C));
+        Assert.True(Input.GetKey(KeyCode.C));
+        Assert.False(Input.GetKeyUp(KeyCode.C));
         Assert.True(Input.GetButtonDown("ChangeView"));
+
+        Frames(1);
+        Assert.False(Input.GetKeyDown(KeyCode.C));
         Assert.False(Input.GetKey(KeyCode.C));
+        Assert.True(Input.GetKeyUp(KeyCode.C));
+
+        Frames(1);
+        Assert.False(Input.GetKeyUp(KeyCode.C));
+    }
+
+    [Fact]
+    public void Taps_on_consecutive_frames_each_count_and_a_release_and_press_between_frames_keeps_the_key_held()
+    {
+        Device.TapKey(KeyCode.C);
+        Frames(1);
+        Device.TapKey(KeyCode.C);
+        Frames(1);
+        // The first tap's release and the second's press meet in this frame.
+        Assert.True(Input.GetKeyDown(KeyCode.C));
+        Assert.True(Input.GetKeyUp(KeyCode.C));
+        Assert.True(Input.GetKey(KeyCode.C));
+        Frames(1);
+        Assert.True(Input.GetKeyUp(KeyCode.C));
+        Assert.False(Input.GetKey(KeyCode.C));
+
+        Device.PressKey(KeyCode.V);
+        Frames(1);
+        Device.ReleaseKey(KeyCode.V);
+        Device.PressKey(KeyCode.V);
+        Frames(1);
+        Assert.True(Input.GetKey(KeyCode.V));
+        Assert.True(Input.GetKeyDown(KeyCode.V));
+        Assert.True(Input.GetKeyUp(KeyCode.V));
     }
 
     [Fact]

@@ -112,6 +112,24 @@ public class RendererTests : EngineFixture
         Assert.False(ahead.IsVisible);
     }
 
+    [Theory]
+    [InlineData(0f, 100f, 50f, true)]
+    [InlineData(0f, 100f, 150f, false)]
+    [InlineData(100f, 0f, 50f, false)] // a max of 0 means no limit
+    [InlineData(100f, 0f, 150f, true)]
+    [InlineData(0f, 100f, 100.5f, false)] // the near copy stops where the far one starts
+    [InlineData(100f, 0f, 100.5f, true)]
+    public void A_draw_distance_band_shows_a_renderer_only_within_it(float min, float max, float distance, bool visible)
+    {
+        var camera = new GameObject("cam").AddComponent<Camera>();
+        camera.FarClipPlane = 1000f;
+        // A 1 m box centred on the distance plus half its depth: the band is measured to the nearest face.
+        MeshRenderer renderer = MakeRenderer(MeshBuilder.Box(Vector3.One), new Material(), new Vector3(0f, 0f, distance + 0.5f));
+        renderer.MinDrawDistance = min;
+        renderer.MaxDrawDistance = max;
+        Assert.Equal(visible, renderer.IsVisible);
+    }
+
     [Fact]
     public void Property_blocks_are_copied_in_and_out_and_an_empty_one_clears()
     {

@@ -4,6 +4,7 @@ using Redline.Engine;
 using Redline.Engine.Localization;
 using Redline.Engine.Text;
 using Redline.Engine.UI;
+using Redline.Game.Content.UI;
 
 namespace Redline.Desktop.UI.Demo;
 
@@ -33,36 +34,35 @@ public sealed partial class UiDemoScene : IDesktopService
         Engine.Input.VirtualTouches.Bind(KeyCode.UpArrow, "PlayButton");
         Engine.Input.VirtualAccelerometer.Mode = VirtualAccelerometerMode.KeysThenMouse;
 
-        Canvas back = UiKit.Canvas("CanvasBackground", 0, RenderMode.ScreenSpaceCamera);
-        UiKit.Panel(UiKit.Fill("Background", back.Transform), UiKit.Background, 0f).RaycastTarget = false;
+        GameObject back = UiKit.Canvas("CanvasBackground", 0, RenderMode.ScreenSpaceCamera);
+        UiKit.Image(UiKit.Stretch(back.Transform, "Background"), UiKit.Ink, 0f).RaycastTarget = false;
 
-        Canvas main = UiKit.Canvas("CanvasWidgets", 1);
+        GameObject main = UiKit.Canvas("CanvasWidgets", 1);
         BuildTopBar(main.Transform);
         BuildButtons(main.Transform);
         BuildToggles(main.Transform);
         BuildFills(main.Transform);
         BuildTexts(main.Transform);
 
-        Canvas toast = UiKit.Canvas("CanvasToast", 5);
-        RectTransform t = UiKit.Rect("Toast", toast.Transform, new Vector2(1f, 1f), new Vector2(-20f, -64f), new Vector2(300f, 44f));
-        UiKit.Panel(t, UiKit.Accent, 22f);
-        UiKit.Label(UiKit.Fill("Label", t), "Overlay order 5 above order 1", 16f, UiKit.Text, TextAnchor.MiddleCenter, bold: true);
+        GameObject toast = UiKit.Canvas("CanvasToast", 5);
+        RectTransform t = UiKit.Corner(toast.Transform, "Toast", new Vector2(1f, 1f), new Vector2(-20f, -64f), new Vector2(300f, 44f));
+        UiKit.Image(t, UiKit.Accent, 22f);
+        UiKit.Label(UiKit.Stretch(t, "Label"), "Overlay order 5 above order 1", 16f, UiKit.TextLight, TextAnchor.MiddleCenter, bold: true);
 
-        RectTransform readout = UiKit.Rect("Readout", main.Transform, Vector2.Zero, new Vector2(20f, 10f), new Vector2(900f, 26f));
+        RectTransform readout = UiKit.Corner(main.Transform, "Readout", Vector2.Zero, new Vector2(20f, 10f), new Vector2(900f, 26f));
         UiDemoReadout r = readout.GameObject.AddComponent<UiDemoReadout>();
-        r.Label = UiKit.Label(readout, string.Empty, 15f, UiKit.Muted);
+        r.Label = UiKit.Label(readout, string.Empty, 15f, UiKit.TextMuted, TextAnchor.MiddleLeft);
     }
 
     private static void BuildTopBar(Transform root)
     {
-        RectTransform bar = UiKit.Rect("TopBar", root, new Vector2(0f, 1f), new Vector2(20f, -16f), new Vector2(1240f, 64f));
-        UiKit.Panel(bar, UiKit.PanelColor, 18f);
-        UiKit.Label(UiKit.Rect("Title", bar, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(600f, 40f)),
-            "<b>REDLINE</b>  <color=#a3acbb>widget gallery</color>", 28f, UiKit.Text);
+        RectTransform bar = UiKit.Corner(root, "TopBar", new Vector2(0f, 1f), new Vector2(20f, -16f), new Vector2(1240f, 64f));
+        UiKit.Image(bar, UiKit.Panel, 18f);
+        UiKit.Label(UiKit.Corner(bar, "Title", new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(600f, 40f)), "<b>REDLINE</b>  <color=#a3acbb>widget gallery</color>", 28f, UiKit.TextLight, TextAnchor.MiddleLeft);
 
-        RectTransform coins = UiKit.Rect("Coins", bar, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(260f, 44f));
+        RectTransform coins = UiKit.Corner(bar, "Coins", new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(260f, 44f));
         UIText amount = UiKit.Label(coins, 1234567.ToString("N0", CultureInfo.GetCultureInfo("fr-FR")), 32f, UiKit.Gold, TextAnchor.MiddleRight, bold: true);
         amount.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        UiKit.Icon(coins, CoinSprite, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 36f, Color.White);
+        MenuKit.Icon(coins, CoinSprite.Name, CoinSprite, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 36f, Color.White, new Vector2(0f, 0.5f));
     }
 }

@@ -28,9 +28,9 @@ public sealed partial class GarageRoom
     public const float BackWallZ = 7.5f;
 
     /// <summary>Where the main camera stands and what it looks at (world, with the room at the origin).</summary>
-    public static readonly Vector3 CameraPosition = new(-2.75f, 1.3f, -2.15f);
+    public static readonly Vector3 CameraPosition = new(-3.0f, 1.45f, -2.35f);
 
-    public static readonly Vector3 CameraTarget = new(0.15f, 0.52f, 0.05f);
+    public static readonly Vector3 CameraTarget = new(0.15f, 0.62f, 0.05f);
 
     private readonly GarageRoomMaterials materials = new();
 

@@ -1,6 +1,7 @@
 using Kavo;
 using Redline.Engine;
 using Redline.Game.Content.Vehicles;
+using Redline.Game.Content.Vehicles.Meshes;
 using Redline.Game.Core.Constants;
 using Redline.Game.Core.Data;
 using Redline.Game.Ride.Player;
@@ -71,8 +72,10 @@ public static class RideBikeTemplates
         view.bikeBody = root.Transform.Find("Body") ?? root.Transform;
         view.firstHandsHolder = bike.FirstPersonCameraPos;
         Transform grips = bike.Handlebar ?? root.Transform;
-        view.riderLeftHand = Marker(grips, "LeftGrip", new Vector3(-0.34f, 0f, 0f));
-        view.riderRightHand = Marker(grips, "RightGrip", new Vector3(0.34f, 0f, 0f));
+        var g = new BikeGeometry(tuning);
+        view.riderLeftHand = Marker(grips, "LeftGrip", GripOnBars(grips, g, -1f));
+        view.riderRightHand = Marker(grips, "RightGrip", GripOnBars(grips, g, 1f));
+        SeatTheRider(root.Transform, g);
 
         var bikeAsset = new BikeConfigAsset { Name = name + "_BikeConfig", model = new BikeConfig() };
         bikeAsset.model.Initialize(bike.Bike);
@@ -89,6 +92,26 @@ public static class RideBikeTemplates
 
         root.SetActive(true);
         return root;
+    }
+
+    /// <summary>A grip in the handlebar's space (the bar turns about the raked steering axis from the steering head).</summary>
+    private static Vector3 GripOnBars(Transform bars, BikeGeometry g, float side) =>
+        Quaternion.Inverse(bars.LocalRotation) * (g.Grip(side) - g.Head);
+
+    /// <summary>
+    /// The ride spawns its own rider (the game settings' rider template), so the package's painted-on rider is put away;
+    /// the markers tell the spawned rider where its hips and ankles go on this bike.
+    /// </summary>
+    private static void SeatTheRider(Transform root, BikeGeometry g)
+    {
+        root.Find("Rider")?.GameObject.SetActive(false);
+        Marker(root, "RiderHips", g.Seat + new Vector3(0f, 0.1f, -0.05f));
+        bool cruiser = g.Style == "cruiser";
+        for (int side = -1; side <= 1; side += 2)
+        {
+            Vector3 peg = cruiser ? new Vector3(0.2f * side, 0.4f, g.Head.Z - 0.25f) : new Vector3(0.19f * side, 0.4f, g.Pivot.Z + 0.08f);
+            Marker(root, side < 0 ? "RiderFootLeft" : "RiderFootRight", peg + new Vector3(0f, 0.1f, -0.04f));
+        }
     }
 
     private static Transform Marker(Transform parent, string name, Vector3 localPosition)

@@ -9,6 +9,7 @@ public static class RideContent
     public static void Register()
     {
         RideBikeTemplates.Register();
+        RiderTemplates.Register();
         RideScene.Register();
         GameSettingsContent.Filling -= FillSettings;
         GameSettingsContent.Filling += FillSettings;

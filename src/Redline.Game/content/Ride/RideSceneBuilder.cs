@@ -2,14 +2,18 @@ using Kavo;
 using Redline.Engine;
 using Redline.Game.Content.UI.InGame;
 using Redline.Game.Content.Vehicles.ChaseCamera;
+using Redline.Game.Core.Constants;
+using Redline.Game.Frontend.Localization;
 using Redline.Game.Ride.Flow;
+using Redline.Game.Ride.Rider;
 using Redline.Game.Ride.Road;
 
 namespace Redline.Game.Content.Ride;
 
 /// <summary>
 /// Builds a ride scene for a map: sun, sky and fog, a ring of road segments along +X and a ring of terrain pieces,
-/// the start point, the player controller with its input holder and chase camera rig, and the scene's start view.
+/// the start point, the player controller with its input holder and chase camera rig, the scene's string-table manager
+/// and the scene's start view.
 /// </summary>
 internal static class RideSceneBuilder
 {
@@ -27,7 +31,7 @@ internal static class RideSceneBuilder
         Light(look);
         var roadMaterial = new Material(look.Id + "_Road", Color.White);
         var glowMaterial = new Material(look.Id + "_Glow", Color.White, ShaderKind.Unlit);
-        (List<Mesh> lit, List<Mesh> glow) = RoadMeshes.Build(look);
+        (List<SceneryChunk> lit, List<SceneryChunk> glow) = RoadMeshes.Build(look);
 
         var roads = new RoadSegmentView[RoadSegments];
         for (int i = 0; i < roads.Length; i++)
@@ -55,6 +59,9 @@ internal static class RideSceneBuilder
         startView.model.inputController = input;
         startView.model.traficSpawner = Traffic.TrafficSpawner.Create();
         startView.model._cameraController = rig;
+
+        // The countdown's closing word comes from the string tables through the scene's manager.
+        new GameObject("LocalizedManager").AddComponent<LocalizedManager>();
 
         RideScenePreview preview = new GameObject("RideScenePreview").AddComponent<RideScenePreview>();
         preview.StartView = startView;
@@ -98,8 +105,29 @@ internal static class RideSceneBuilder
         camera.FarClipPlane = look.FogRange.Y + 80f;
         camera.NearClipPlane = 0.2f;
         camera.BackgroundColor = look.Fog;
-        CameraController rig = ChaseCameraRig.Create(input, camera);
+        CameraController rig = ChaseCameraRig.Build(input, camera);
+
+        // The ride starts on the rig's last view: behind the bike, where the player sees the rider and the traffic.
+        CameraPreset chase = rig.CameraPresets[0];
+        rig.CameraPresets.RemoveAt(0);
+        rig.CameraPresets.Add(chase);
+        rig.GameObject.SetActive(true);
         player.InitializeObjects.Add(rig);
+        CrashCamera(rig, look);
         return (player, input, rig);
+    }
+
+    /// <summary>"CrashCamera": off while riding, resting 3 m behind the chase camera's mount; it follows the thrown rider.</summary>
+    private static void CrashCamera(CameraController rig, MapLook look)
+    {
+        var crashObject = new GameObject("CrashCamera") { Tag = TagConst.CRASH_CAMERA };
+        Camera camera = crashObject.AddComponent<Camera>();
+        camera.FarClipPlane = look.FogRange.Y + 80f;
+        camera.NearClipPlane = 0.1f;
+        camera.BackgroundColor = look.Fog;
+        camera.Enabled = false;
+        CrashCameraView view = crashObject.AddComponent<CrashCameraView>();
+        view.defaultParent = rig.CameraParentTransform;
+        view.Reset();
     }
 }

@@ -6,6 +6,8 @@ namespace Redline.Game.Content.Ride;
 /// <summary>
 /// The shared meshes of one map's road segment, 512 m along +X from the segment's origin: asphalt with faint patches,
 /// dashed lane lines, solid edge lines, shoulders, guard rails or kerbs, and posts or lamps; glowing parts apart.
+/// Baked in <see cref="ChunkLength"/> stretches of a few hundred triangles, each with a coarse copy past
+/// <see cref="DetailDistance"/>, so only what is ahead of the rider is drawn, and the far road without its posts.
 /// </summary>
 internal static class RoadMeshes
 {
@@ -25,9 +27,15 @@ internal static class RoadMeshes
     /// <summary>Dashes per lane line in a segment: the period (about 12.2 m) divides the segment, so lines join.</summary>
     public const int DashesPerSegment = 42;
 
+    /// <summary>Length of one baked stretch of road, metres.</summary>
+    public const float ChunkLength = 64f;
+
+    /// <summary>Camera distance past which a stretch is drawn without its small parts, metres.</summary>
+    public const float DetailDistance = 150f;
+
     private const float Length = RoadSegmentModel.SegmentLength;
 
-    public static (List<Mesh> Lit, List<Mesh> Glow) Build(MapLook look)
+    public static (List<SceneryChunk> Lit, List<SceneryChunk> Glow) Build(MapLook look)
     {
         var lit = new SceneryParts();
         var glow = new SceneryParts();
@@ -52,7 +60,8 @@ internal static class RoadMeshes
             ReflectorPosts(lit, glow);
         }
 
-        return (lit.Bake(look.Id + "_Road"), glow.Bake(look.Id + "_RoadGlow"));
+        return (lit.BakeChunks(look.Id + "_Road", ChunkLength, Length, DetailDistance),
+            glow.BakeChunks(look.Id + "_RoadGlow", ChunkLength, Length, DetailDistance));
     }
 
     private static void Surface(SceneryParts parts, MapLook look, Random random)
@@ -65,14 +74,14 @@ internal static class RoadMeshes
             {
                 float shade = 1f + ((float)random.NextDouble() - 0.5f) * 0.045f;
                 Color c = Shade(look.Asphalt, shade);
-                parts.Box(new Vector3(i * patch + patch * 0.5f, -0.15f, LaneCentres[lane]), new Vector3(patch, 0.3f, LaneWidth), c);
+                parts.Top(new Vector3(i * patch + patch * 0.5f, 0f, LaneCentres[lane]), patch, LaneWidth, c);
             }
         }
 
         // Shoulders: a lighter strip outside the edge lines, a little lower than the lanes.
         for (int side = -1; side <= 1; side += 2)
         {
-            parts.Box(new Vector3(Length * 0.5f, -0.16f, side * 8.45f), new Vector3(Length, 0.3f, 2.9f), look.Shoulder);
+            Along(parts, -0.16f, side * 8.45f, 0.3f, 2.9f, look.Shoulder);
         }
     }
 
@@ -85,13 +94,16 @@ internal static class RoadMeshes
             for (int i = 0; i < DashesPerSegment; i++)
             {
                 float x = i * period + DashLength * 0.5f + 1f;
-                parts.Box(new Vector3(x, 0.006f, dashLines[l]), new Vector3(DashLength, 0.012f, 0.15f), look.Line);
+                parts.Top(new Vector3(x, 0.012f, dashLines[l]), DashLength, 0.15f, look.Line);
             }
         }
 
         for (int side = -1; side <= 1; side += 2)
         {
-            parts.Box(new Vector3(Length * 0.5f, 0.006f, side * 6.8f), new Vector3(Length, 0.012f, 0.2f), look.EdgeLine);
+            for (float x = 0f; x < Length; x += ChunkLength)
+            {
+                parts.Top(new Vector3(x + ChunkLength * 0.5f, 0.012f, side * 6.8f), ChunkLength, 0.2f, look.EdgeLine);
+            }
         }
     }
 
@@ -107,8 +119,8 @@ internal static class RoadMeshes
                 parts.Block(new Vector3(x, -0.02f, z + side * 0.12f), new Vector3(0.14f, 0.74f, 0.14f), post);
             }
 
-            parts.Box(new Vector3(Length * 0.5f, 0.58f, z), new Vector3(Length, 0.32f, 0.06f), steel);
-            parts.Box(new Vector3(Length * 0.5f, 0.58f, z + side * 0.05f), new Vector3(Length, 0.12f, 0.06f), Shade(steel, 0.72f));
+            Along(parts, 0.58f, z, 0.32f, 0.06f, steel);
+            Along(parts, 0.58f, z + side * 0.05f, 0.12f, 0.06f, Shade(steel, 0.72f));
         }
     }
 
@@ -166,6 +178,15 @@ internal static class RoadMeshes
                 lit.Box(new Vector3(x, 8.05f, side * 8.2f), new Vector3(0.5f, 0.18f, 0.9f), pole);
                 glow.Box(new Vector3(x, 7.93f, side * 8.2f), new Vector3(0.4f, 0.06f, 0.75f), light);
             }
+        }
+    }
+
+    /// <summary>A box along the whole segment, in one piece per chunk so every chunk holds its own stretch.</summary>
+    private static void Along(SceneryParts parts, float y, float z, float height, float depth, Color color)
+    {
+        for (float x = 0f; x < Length; x += ChunkLength)
+        {
+            parts.Box(new Vector3(x + ChunkLength * 0.5f, y, z), new Vector3(ChunkLength, height, depth), color);
         }
     }
 

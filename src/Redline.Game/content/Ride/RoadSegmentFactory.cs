@@ -23,7 +23,7 @@ internal static class RoadSegmentFactory
     /// <summary>How far a driver may leave its lane centre on either side, metres.</summary>
     public const float OvertakeZone = 1.2f;
 
-    public static RoadSegmentView Build(int index, List<Mesh> lit, List<Mesh> glow, Material road, Material glowMaterial)
+    public static RoadSegmentView Build(int index, List<SceneryChunk> lit, List<SceneryChunk> glow, Material road, Material glowMaterial)
     {
         var root = new GameObject("RoadSegment_" + index);
         Transform t = root.Transform;
@@ -32,13 +32,13 @@ internal static class RoadSegmentFactory
         MeshRenderer? renderer = null;
         for (int i = 0; i < lit.Count; i++)
         {
-            MeshRenderer r = AddMesh(t, lit[i], road);
+            MeshRenderer? r = lit[i].AddTo(t, road);
             renderer ??= r;
         }
 
         for (int i = 0; i < glow.Count; i++)
         {
-            AddMesh(t, glow[i], glowMaterial);
+            glow[i].AddTo(t, glowMaterial);
         }
 
         AddColliders(root);
@@ -63,16 +63,6 @@ internal static class RoadSegmentFactory
         return view;
     }
 
-    private static MeshRenderer AddMesh(Transform parent, Mesh mesh, Material material)
-    {
-        var go = new GameObject(mesh.Name);
-        go.Transform.SetParent(parent, false);
-        go.AddComponent<MeshFilter>().SharedMesh = mesh;
-        MeshRenderer renderer = go.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = material;
-        return renderer;
-    }
-
     private static void AddColliders(GameObject root)
     {
         const float length = RoadSegmentModel.SegmentLength;
@@ -94,7 +84,7 @@ internal static class RoadSegmentFactory
 
     private static Collider AddTrigger(Transform parent)
     {
-        var go = new GameObject("Trigger");
+        var go = new GameObject("Trigger") { Layer = Vehicles.VehicleLayers.RoadTrigger };
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = new Vector3(TriggerX, 2f, 0f);
         BoxCollider box = go.AddComponent<BoxCollider>();

@@ -6,8 +6,9 @@ namespace Redline.Game.Content.Ride;
 /// <summary>
 /// Collects coloured unit primitives (box, cylinder, cone, frustum, sphere, quad) placed and scaled, and bakes them
 /// into meshes of at most <see cref="MaxVerticesPerMesh"/> vertices, so the road and scenery are a few draw calls.
+/// Chunked bakes can also make a coarse copy for the distance: fewer sides on small round parts, tiny parts left out.
 /// </summary>
-internal sealed class SceneryParts
+internal sealed partial class SceneryParts
 {
     public const int MaxVerticesPerMesh = 60000;
 
@@ -21,9 +22,13 @@ internal sealed class SceneryParts
 
     private readonly List<CombineInstance> parts = new();
 
+    // The largest extent of each part, metres, so a coarse bake can tell small parts from big ones.
+    private readonly List<float> sizes = new();
+
     static SceneryParts() => EngineRuntime.Created += static _ =>
     {
-        unitBox = unitCylinder = unitCone = unitFrustum = unitSteep = unitSphere = unitQuad = null;
+        unitBox = unitCylinder = unitCone = unitFrustum = unitSteep = unitSphere = unitQuad = unitTop = null;
+        coarseCylinder = coarseCone = coarseFrustum = coarseSteep = coarseSphere = null;
     };
 
     private static Mesh UnitBox => unitBox ??= MeshBuilder.Box(Vector3.One);
@@ -79,8 +84,16 @@ internal sealed class SceneryParts
     public void Quad(Vector3 center, float width, float height, Vector3 facing, Color color) =>
         Add(UnitQuad, center, Quaternion.LookRotation(-facing, Vector3.Up), new Vector3(width, height, 1f), color);
 
-    public void Add(Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale, Color color) =>
+    /// <summary>The top face only of a flat box (what can be seen of a road patch or a painted line).</summary>
+    public void Top(Vector3 center, float sizeX, float sizeZ, Color color) =>
+        Add(UnitTop, center, Quaternion.Identity, new Vector3(sizeX, 1f, sizeZ), color);
+
+    public void Add(Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale, Color color)
+    {
         parts.Add(MeshBuilder.Place(mesh, position, rotation, scale, color));
+        Vector3 extent = mesh.Bounds.Size;
+        sizes.Add(MathF.Max(MathF.Abs(scale.X) * extent.X, MathF.Max(MathF.Abs(scale.Y) * extent.Y, MathF.Abs(scale.Z) * extent.Z)));
+    }
 
     /// <summary>Bakes the parts into as many meshes as the vertex budget needs.</summary>
     public List<Mesh> Bake(string name)
@@ -112,30 +125,54 @@ internal sealed class SceneryParts
 
     /// <summary>
     /// Bakes the parts in chunks of <paramref name="chunkLength"/> metres along X (by where each part stands), so the
-    /// renderer can leave out the chunks behind the camera and beyond its far plane.
+    /// renderer can leave out the chunks behind the camera and beyond its far plane, and puts them under
+    /// <paramref name="parent"/>. With a finite <paramref name="detailDistance"/> each chunk is drawn in full up to that
+    /// distance and as its coarse copy beyond it.
     /// </summary>
-    public void BakeChunksInto(Transform parent, string name, Material material, float chunkLength, float length)
+    public void BakeChunksInto(Transform parent, string name, Material material, float chunkLength, float length,
+        float detailDistance = float.PositiveInfinity)
     {
-        int chunks = Math.Max(1, (int)MathF.Ceiling(length / chunkLength));
-        var groups = new SceneryParts[chunks];
-        for (int i = 0; i < chunks; i++)
+        List<SceneryChunk> chunks = BakeChunks(name, chunkLength, length, detailDistance);
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            chunks[i].AddTo(parent, material);
+        }
+    }
+
+    /// <summary>The chunked bake of <see cref="BakeChunksInto"/> as shared meshes, to place under several parents.</summary>
+    public List<SceneryChunk> BakeChunks(string name, float chunkLength, float length, float detailDistance = float.PositiveInfinity)
+    {
+        int count = Math.Max(1, (int)MathF.Ceiling(length / chunkLength));
+        var groups = new SceneryParts[count];
+        for (int i = 0; i < count; i++)
         {
             groups[i] = new SceneryParts();
         }
 
         for (int i = 0; i < parts.Count; i++)
         {
-            int chunk = Math.Clamp((int)(parts[i].Transform.M03 / chunkLength), 0, chunks - 1);
+            int chunk = Math.Clamp((int)(parts[i].Transform.M03 / chunkLength), 0, count - 1);
             groups[chunk].parts.Add(parts[i]);
+            groups[chunk].sizes.Add(sizes[i]);
         }
 
-        for (int i = 0; i < chunks; i++)
+        var chunks = new List<SceneryChunk>();
+        bool coarse = float.IsFinite(detailDistance);
+        for (int i = 0; i < count; i++)
         {
-            if (groups[i].Count > 0)
+            if (groups[i].Count == 0)
             {
-                groups[i].BakeInto(parent, name + "_" + i, material);
+                continue;
             }
+
+            List<Mesh> near = groups[i].Bake(name + "_" + i);
+            SceneryParts? far = coarse ? groups[i].Coarse() : null;
+            chunks.Add(far is null
+                ? new SceneryChunk(name + "_" + i, near, [], float.PositiveInfinity)
+                : new SceneryChunk(name + "_" + i, near, far.Bake(name + "_" + i + "_Far"), detailDistance));
         }
+
+        return chunks;
     }
 
     /// <summary>Bakes and puts every mesh on its own child of <paramref name="parent"/> with <paramref name="material"/>.</summary>

@@ -10,7 +10,10 @@ internal static class TerrainFactory
     public const float PieceLength = RoadSegmentModel.SegmentLength * 4f;
 
     /// <summary>Scenery is baked in chunks this long, so chunks out of view are not drawn.</summary>
-    public const float ChunkLength = 256f;
+    public const float ChunkLength = 128f;
+
+    /// <summary>Camera distance past which a chunk is drawn as its coarse copy, metres.</summary>
+    public const float DetailDistance = 160f;
 
     /// <summary>Half the ground's width across the road, metres.</summary>
     public const float HalfGroundWidth = 520f;
@@ -27,8 +30,8 @@ internal static class TerrainFactory
         }
 
         look.Scenery(litParts, glowParts, new Random(look.Seed * 31 + index), PieceLength);
-        litParts.BakeChunksInto(root.Transform, look.Id + "_Terrain", lit, ChunkLength, PieceLength);
-        glowParts.BakeChunksInto(root.Transform, look.Id + "_TerrainGlow", glow, ChunkLength, PieceLength);
+        litParts.BakeChunksInto(root.Transform, look.Id + "_Terrain", lit, ChunkLength, PieceLength, DetailDistance);
+        glowParts.BakeChunksInto(root.Transform, look.Id + "_TerrainGlow", glow, ChunkLength, PieceLength, DetailDistance);
 
         TerrainSegmentView view = root.AddComponent<TerrainSegmentView>();
         view.model = new TerrainSegmentModel { lenght = PieceLength, transform = root.Transform };

@@ -2,6 +2,7 @@ using Kavo;
 using Redline.Engine;
 using Redline.Game.Content.Settings;
 using Redline.Game.Content.Vehicles;
+using Redline.Game.Core.Constants;
 using Redline.Game.Core.Models;
 using Redline.Game.Ride.Traffic;
 
@@ -76,7 +77,36 @@ public static class TrafficTemplates
             Debug.LogWarning("Traffic template " + TrafficAITypeNames.Of(type) + " has no body renderer; it keeps its colour");
         }
 
+        AddPassCollider(root, tuning);
         root.SetActive(true);
         return root;
+    }
+
+    /// <summary>
+    /// The collider the bike's passing trigger looks for: a trigger round the car's body on the car's root, tagged
+    /// "TrafficAI", so the pass reports the car itself (the object the placement names) once per car.
+    /// </summary>
+    private static void AddPassCollider(GameObject root, VehicleTuning tuning)
+    {
+        BoxTuning[] boxes = tuning.Body.Colliders;
+        if (boxes.Length == 0)
+        {
+            Debug.LogWarning("Traffic template " + root.Name + " has no body box; passing it scores nothing");
+            return;
+        }
+
+        Vector3 min = boxes[0].Center - boxes[0].Size * 0.5f;
+        Vector3 max = boxes[0].Center + boxes[0].Size * 0.5f;
+        for (int i = 1; i < boxes.Length; i++)
+        {
+            min = Vector3.Min(min, boxes[i].Center - boxes[i].Size * 0.5f);
+            max = Vector3.Max(max, boxes[i].Center + boxes[i].Size * 0.5f);
+        }
+
+        root.Tag = TagConst.TRAFFIC_AI;
+        BoxCollider pass = root.AddComponent<BoxCollider>();
+        pass.IsTrigger = true;
+        pass.Center = (min + max) * 0.5f;
+        pass.Size = max - min;
     }
 }

@@ -48,11 +48,11 @@ public static class GarageScreen
         RectTransform buy = UiKit.Place(card, "BuyBtn", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(300f, 96f), new Vector2(1f, 0.5f));
         UiKit.Image(buy, UiKit.Accent, cornerRadius: 18f);
         view.buyBtn = buy.GameObject.AddComponent<Button>();
-        UiKit.Label(UiKit.Place(buy, "Label", new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(90f, 60f), new Vector2(0f, 0.5f)), "BUY", 34f, UiKit.TextLight, TextAnchor.MiddleLeft, bold: true);
-        MenuKit.Icon(buy, "CoinIcon", MenuIcons.Coin, new Vector2(0.5f, 0.5f), new Vector2(-14f, 0f), 38f, Color.White);
+        UiKit.Label(UiKit.Place(buy, "Label", new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(90f, 60f), new Vector2(0f, 0.5f)), "BUY", 30f, UiKit.TextLight, TextAnchor.MiddleLeft, bold: true);
         view.bikeCostTxt = MenuKit.Number(UiKit.Label(
             UiKit.Place(buy, "BikeCostTxt", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(140f, 60f), new Vector2(1f, 0.5f)),
-            "0", 36f, UiKit.TextLight, TextAnchor.MiddleRight, bold: true));
+            "0", 32f, UiKit.TextLight, TextAnchor.MiddleRight, bold: true));
+        MenuKit.IconBeforeText(view.bikeCostTxt, MenuIcons.Coin, 36f, gap: 8f);
 
         view.playBtn = MenuKit.TextButton(card, "PlayBtn", "RIDE", new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(300f, 96f), UiKit.Accent, 40f, new Vector2(1f, 0.5f));
         MenuKit.Icon(view.playBtn.Transform, "PlayIcon", BuiltinSprites.Play, new Vector2(0f, 0.5f), new Vector2(52f, 0f), 34f, UiKit.TextLight);

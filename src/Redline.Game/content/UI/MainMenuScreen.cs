@@ -59,8 +59,17 @@ public static class MainMenuScreen
         UiKit.Image(rt, UiKit.AccentDark, cornerRadius: 36f);
         view.adsRewardBtn = rt.GameObject.AddComponent<Button>();
         MenuKit.Icon(rt, "VideoIcon", MenuIcons.Video, new Vector2(0f, 0.5f), new Vector2(42f, 0f), 44f, UiKit.TextLight);
-        UiKit.Label(UiKit.Place(rt, "Free", new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(100f, 40f), new Vector2(0f, 0.5f)), "FREE", 24f, UiKit.TextLight, TextAnchor.MiddleLeft, bold: true);
+        UIText free = UiKit.Label(UiKit.Place(rt, "Free", new Vector2(0f, 0.5f), new Vector2(76f, 0f), new Vector2(100f, 40f), new Vector2(0f, 0.5f)), "FREE", 24f, UiKit.TextLight, TextAnchor.MiddleLeft, bold: true);
         MenuKit.Icon(rt, "CoinIcon", MenuIcons.Coin, new Vector2(1f, 0.5f), new Vector2(-34f, 0f), 36f, Color.White);
         view.adsRewardAmount = MenuKit.Number(UiKit.Label(UiKit.Place(rt, "Amount", new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(120f, 44f), new Vector2(1f, 0.5f)), "0", 32f, UiKit.Gold, TextAnchor.MiddleRight, bold: true));
+
+        // A long offer widens the button to the left instead of running over the word FREE.
+        var fit = rt.GameObject.AddComponent<WidthForText>();
+        fit.text = view.adsRewardAmount;
+        fit.before = free;
+        fit.minWidth = 300f;
+        fit.leading = 76f;
+        fit.gap = 16f;
+        fit.trailing = 60f;
     }
 }

@@ -40,6 +40,17 @@ public static class MenuKit
         return image;
     }
 
+    /// <summary>A coin (or other) icon that stays just before the drawn text of <paramref name="label"/>.</summary>
+    public static Image IconBeforeText(UIText label, Sprite sprite, float size, float gap)
+    {
+        Image image = Icon(label.Transform, "CoinIcon", sprite, new Vector2(0f, 0.5f), Vector2.Zero, size, Color.White, new Vector2(1f, 0.5f));
+        var follow = label.GameObject.AddComponent<IconBeforeText>();
+        follow.label = label;
+        follow.icon = (RectTransform)image.Transform;
+        follow.gap = gap;
+        return image;
+    }
+
     /// <summary>A rounded button with a text label.</summary>
     public static Button TextButton(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, Color color, float fontSize = 30f, Vector2? pivot = null) =>
         UiKit.Button(UiKit.Place(parent, name, anchor, position, size, pivot), text, color, fontSize);

@@ -89,9 +89,12 @@ public static class SelectMapScreen
         RectTransform buy = UiKit.Rect(inner, "BuyBtn", Vector2.Zero, new Vector2(1f, 0.18f), new Vector2(12f, 12f), new Vector2(-12f, 0f));
         UiKit.Image(buy, UiKit.Accent, cornerRadius: 14f);
         map.buyBtn = buy.GameObject.AddComponent<Button>();
-        MenuKit.Icon(buy, "CoinIcon", MenuIcons.Coin, new Vector2(0f, 0.5f), new Vector2(30f, 0f), 32f, Color.White);
-        map.buyCost = UiKit.Label(UiKit.Rect(buy, "BuyCost", Vector2.Zero, Vector2.One, new Vector2(52f, 0f), new Vector2(-12f, 0f)), "0", 30f, UiKit.TextLight, TextAnchor.MiddleCenter, bold: true);
+        // Coin and price centred as one group: the label is shifted right by half the icon and its gap, and the icon
+        // follows the price's measured left edge.
+        const float coin = 32f, coinGap = 8f, shift = (coin + coinGap) * 0.5f;
+        map.buyCost = UiKit.Label(UiKit.Rect(buy, "BuyCost", Vector2.Zero, Vector2.One, new Vector2(12f + shift, 0f), new Vector2(-12f + shift, 0f)), "0", 30f, UiKit.TextLight, TextAnchor.MiddleCenter, bold: true);
         MenuKit.Number(map.buyCost);
+        MenuKit.IconBeforeText(map.buyCost, MenuIcons.Coin, coin, coinGap);
 
         // A card the map list does not mention stays announced, not playable.
         buy.GameObject.SetActive(false);

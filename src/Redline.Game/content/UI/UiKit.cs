@@ -16,11 +16,12 @@ public static class UiKit
     public static readonly Color TextMuted = new(0.68f, 0.70f, 0.75f);
     public static readonly Color Gold = new(1f, 0.78f, 0.22f);
 
-    /// <summary>A screen root: an overlay canvas scaled to 1280×720.</summary>
-    public static GameObject Canvas(string name, int sortingOrder = 0)
+    /// <summary>A screen root: a canvas (an overlay unless told otherwise) scaled to 1280×720.</summary>
+    public static GameObject Canvas(string name, int sortingOrder = 0, RenderMode renderMode = RenderMode.ScreenSpaceOverlay)
     {
         var root = new GameObject(name, typeof(RectTransform));
         var canvas = root.AddComponent<Canvas>();
+        canvas.RenderMode = renderMode;
         canvas.SortingOrder = sortingOrder;
         var scaler = root.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(1280f, 720f);
@@ -55,8 +56,13 @@ public static class UiKit
         return rt;
     }
 
-    public static RectTransform Stretch(Transform parent, string name) =>
-        Rect(parent, name, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+    /// <summary>A child rect of a fixed size pinned by its own corner (or edge) to the same point of its parent.</summary>
+    public static RectTransform Corner(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        Place(parent, name, anchor, position, size, anchor);
+
+    /// <summary>A child rect covering its parent, <paramref name="inset"/> pixels in from every edge.</summary>
+    public static RectTransform Stretch(Transform parent, string name, float inset = 0f) =>
+        Rect(parent, name, Vector2.Zero, Vector2.One, new Vector2(inset, inset), new Vector2(-inset, -inset));
 
     public static Image Image(RectTransform rt, Color color, float cornerRadius = 0f, Sprite? sprite = null)
     {

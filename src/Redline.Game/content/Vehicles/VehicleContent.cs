@@ -18,6 +18,7 @@ public static class VehicleContent
         ChaseCamera.ChaseCameraRig.RegisterTemplate();
         TestScene.VehicleTestScene.Register();
         Effects.EffectsTestScene.Register();
+        Demo.DemoScenes.Register();
     }
 
     /// <summary>The settings asset: km/h, the AI-detection layer and the ground registry template.</summary>

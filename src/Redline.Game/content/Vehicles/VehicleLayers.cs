@@ -13,11 +13,19 @@ public static class VehicleLayers
     public const int Bike = 9;
     public const int AIDetection = 10;
 
+    /// <summary>The rider's limb bodies; the ragdoll keeps them off the bike, the road triggers and the detection boxes.</summary>
+    public const int Ragdoll = 11;
+
+    /// <summary>The road segments' triggers, which only the bike is meant to pass through.</summary>
+    public const int RoadTrigger = 12;
+
     public static void Name()
     {
         LayerMask.SetLayerName(Car, "Car");
         LayerMask.SetLayerName(Bike, "Bike");
         LayerMask.SetLayerName(AIDetection, "AIDetection");
+        LayerMask.SetLayerName(Ragdoll, "Ragdoll");
+        LayerMask.SetLayerName(RoadTrigger, "RoadTrigger");
     }
 
     /// <summary>Puts an object and everything under it on <paramref name="layer"/>.</summary>

@@ -1,6 +1,7 @@
 using Redline.Framework;
 using Redline.Game.Core.Events;
 using Redline.Game.Core.Start;
+using Redline.Game.Frontend.EndGame;
 using Redline.Game.Frontend.Garage;
 using Redline.Game.Frontend.InGame;
 using Redline.Game.Frontend.Purchases;
@@ -12,6 +13,7 @@ using Redline.Game.Ride.Player;
 using Redline.Game.Ride.Road;
 using Redline.Game.Ride.Traffic;
 using Redline.Game.Ride.ScorePopups;
+using Redline.Game.Ride.Scoring;
 using Redline.Game.Services.Analytics;
 using Redline.Game.Services.RemoteConfig;
 
@@ -28,6 +30,7 @@ public partial class MainContextRoot
         commandBinder!.Bind(ContextEvent.START)
             .To<AppStartCommand>()
             .To<UIPreloaderShowCommand>()
+            .To<WaitForPreloaderDrawnCommand>()
             .To<ServicesInitCommand>()
             .To<LoadGameSettingsCommand>()
             .To<InitializeSettingsCommand>()
@@ -56,8 +59,8 @@ public partial class MainContextRoot
             .To<PreCacheTraficAICommand>()
             .To<PreCacheInGameCanvasObjectCommand>()
             .To<PregameSetupTrafficCommand>()
-            // .To<FirstPersentCameraCommand>()
-            // .To<EnableRotationCameraCommand>()
+            .To<Ride.Rider.FirstPersentCameraCommand>()
+            .To<Ride.Rider.EnableRotationCameraCommand>()
             .To<UIStartGameTimeShowCommand>()
             .To<GameStatusInGameCommand>()
             .To<BySecondCommand>()
@@ -94,7 +97,7 @@ public partial class MainContextRoot
             .To<PreCacheTraficAICommand>()
             .To<PregameSetupTrafficCommand>()
             .To<SetupPlayerForStartCommand>()
-            // .To<EnableRotationCameraCommand>()
+            .To<Ride.Rider.EnableRotationCameraCommand>()
             .To<DispatchLockWithoutAccelerationHudCommand>()
             .To<StartBikeAutoMoveCommand>()
             .To<UIStartGameTimeShowCommand>()
@@ -104,6 +107,7 @@ public partial class MainContextRoot
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_StartGameTimerComplete)
+            .To<ValidationRideInPlayCommand>()
             .To<StopBikeAutoMoveCommand>()
             .To<StartMinMaxSpeedHelperCommand>()
             .To<UnblockBikeInputCommand>()
@@ -125,29 +129,29 @@ public partial class MainContextRoot
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_TryAddScore)
-            // .To<ValidationAddScoreFloyCommand>()
-            // .To<OneCarScoreCommand>()
-            // .To<CalculateCoinsCurrentLevelCommand>()
+            .To<ValidationAddScoreFloyCommand>()
+            .To<OneCarScoreCommand>()
+            .To<CalculateCoinsCurrentLevelCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_BySecond)
-            // .To<UpdatePlayerLevelCommand>()
-            // .To<CalculateTotalDistanceScoreCurrentLevelCommand>()
-            // .To<CalculateHightSpeedScoreCurrentLevelCommand>()
-            // .To<CalculateCoinsCurrentLevelCommand>()
+            .To<UpdatePlayerLevelCommand>()
+            .To<CalculateTotalDistanceScoreCurrentLevelCommand>()
+            .To<CalculateHightSpeedScoreCurrentLevelCommand>()
+            .To<CalculateCoinsCurrentLevelCommand>()
             .InSequence().Pooled();
 
         commandBinder!.Bind(EventGlobal.E_YouLossEndGame)
             .To<ValidationEndGameFloyCommand>()
             .To<StopAllRoutinesCommand>()
             .To<MuteVehiclesCommand>()
-            // .To<EnableRotationCameraCommand>()
+            .To<Ride.Rider.EnableRotationCameraCommand>()
             .To<BlockBikeInputCommand>()
             .To<DispatchLockWithoutAccelerationHudCommand>()
             .To<GameStatusGameEndCommand>()
-            // .To<CalculateCoinsCurrentLevelCommand>()
+            .To<CalculateCoinsCurrentLevelCommand>()
             .To<WaitForSecondBeforeGameOverScreenCommand>()
-            // .To<UIGameOverScreenShowCommand>()
+            .To<UIGameOverScreenShowCommand>()
             .To<ReleasTrafficForCurrentSegmentCommand>()
             .To<ReleasTrafficForNextSegmentCommand>()
             .To<DestroyTrafficAICommand>()
@@ -162,17 +166,17 @@ public partial class MainContextRoot
         commandBinder!.Bind(EventGlobal.E_AdsReward) .To<UIAdsRewardShowCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_Settings) .To<UISettingsCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_Garage) .To<UIGarageCommand>() .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_PauseGame) /* .To<UIPauseGameCommand>() */ .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_BikeSetup) /* .To<UIBikeSetupCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_PauseGame) .To<UIPauseGameCommand>() .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_BikeSetup) .To<UIBikeSetupCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_GiveCoinsReward) .To<GiveCoinsRewardCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_BuyBike) .To<BuyBikeCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_BuyRaceMap) .To<BuyRaceMapCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UpdateControlType) .To<UpdateControlTypeCommand>() .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_YouWonEndGame) /* .To<UIYouWonScreenShowCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_YouWonEndGame) .To<UIYouWonScreenShowCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_ChangeMainMenuBike) .To<ChangeMainMenuBikeCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_MuteVehicles) .To<MuteVehiclesCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UnmuteVehicles) .To<UnmuteVehiclesCommand>() .InSequence().Pooled();
-        commandBinder!.Bind(EventGlobal.E_UpdateAndSaveCoins) /* .To<SaveScoreCommand>() */ .InSequence().Pooled();
+        commandBinder!.Bind(EventGlobal.E_UpdateAndSaveCoins) .To<SaveScoreCommand>() .InSequence().Pooled();
         commandBinder!.Bind(EventGlobal.E_UpdateUICoins) .To<UpdateUICoinsCommand>() .InSequence().Pooled();
     }
 }

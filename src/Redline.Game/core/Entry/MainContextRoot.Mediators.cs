@@ -1,8 +1,11 @@
 using Redline.Game.Frontend.AdsReward;
+using Redline.Game.Frontend.BikeSetup;
+using Redline.Game.Frontend.EndGame;
 using Redline.Game.Frontend.Garage;
 using Redline.Game.Frontend.InGame;
 using Redline.Game.Frontend.GarageScreen;
 using Redline.Game.Frontend.MainMenu;
+using Redline.Game.Frontend.PauseGame;
 using Redline.Game.Frontend.RaceSelect;
 using Redline.Game.Frontend.SettingsScreen;
 using Redline.Game.Ride.Flow;
@@ -25,8 +28,8 @@ public partial class MainContextRoot
         mediationBinder!.Bind<InGameSceneStartView>().To<InGameSceneStartMediator>();
         mediationBinder!.Bind<CanvasInGameView>().To<CanvasInGameMediator>();
         mediationBinder!.Bind<LandscapeInGameView>().To<LandscapeInGameMediator>();
-        // mediationBinder!.Bind<YouWinScreenView>().To<YouWinScreenMediator>();
-        // mediationBinder!.Bind<GameOverScreenView>().To<YouLossScreenMediator>();
+        mediationBinder!.Bind<YouWinScreenView>().To<YouWinScreenMediator>();
+        mediationBinder!.Bind<GameOverScreenView>().To<YouLossScreenMediator>();
         mediationBinder!.Bind<RoadSegmentView>().To<RoadSegmentMediator>();
         mediationBinder!.Bind<TraficAISpawnerView>().To<TraficAISpawnerMediator>();
         mediationBinder!.Bind<TrafficAIView>().To<TrafficAIMediator>();
@@ -38,9 +41,9 @@ public partial class MainContextRoot
         mediationBinder!.Bind<GarageScreenView>().To<GarageScreenMediator>();
         mediationBinder!.Bind<SettingsScreenView>().To<SettingsScreenMediator>();
         mediationBinder!.Bind<TerrainSegmentView>().To<TerrainSegmentMediator>();
-        // mediationBinder!.Bind<GameHUDView>().To<GameHUDMediator>();
-        // mediationBinder!.Bind<PauseGameView>().To<PauseGameMediator>();
-        // mediationBinder!.Bind<BikeSetupView>().To<BikeSetupMediator>();
+        mediationBinder!.Bind<GameHUDView>().To<GameHUDMediator>();
+        mediationBinder!.Bind<PauseGameView>().To<PauseGameMediator>();
+        mediationBinder!.Bind<BikeSetupView>().To<BikeSetupMediator>();
         mediationBinder!.Bind<GarageBikesHolderView>().To<BikeVisualizerMediator>();
         mediationBinder!.Bind<InGameScoreValueView>().To<InGameScoreValueMediator>();
         mediationBinder!.Bind<AdsRewardView>().To<AdsRewardMediator>();

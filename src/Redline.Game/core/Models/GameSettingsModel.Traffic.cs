@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Game.Frontend.Garage.Data;
+using Redline.Game.Ride.Scoring;
 using Redline.Game.Ride.Traffic;
 
 namespace Redline.Game.Core.Models;
@@ -30,6 +31,7 @@ public partial class GameSettingsModel
         rider = obj.rider;
         riderHands = obj.riderHands;
         raceMapHolder = obj.raceMapHolder;
+        oneCarScoreModel = obj.oneCarScoreModel ?? new OneCarScoreModel();
     }
 
     /// <summary>

@@ -29,6 +29,10 @@ public partial class GameHUDMediator : BaseMediator
     [Inject]
     public PlayersHolderModel PlayersHolderModel { get; set; } = null!;
 
+    /// <summary>The ride's status: pause and bike setup act only while the ride is in play.</summary>
+    [Inject]
+    public GameModel GameModel { get; set; } = null!;
+
     private float _distance = FirstMilestone;
 
     /// <summary>The next distance milestone, km.</summary>
@@ -152,6 +156,13 @@ public partial class GameHUDMediator : BaseMediator
 
     private void StopTimeAndRaise(EventGlobal next)
     {
+        // Between a crash and the game-over screen (or once the ride has ended) a pause would freeze the game-over
+        // flow under a screen that restarts the ride, so the buttons answer only while the ride is in play.
+        if (GameModel is null || GameModel.GameStatus != GameStatus.InGame)
+        {
+            return;
+        }
+
         dispatcher?.Dispatch(EventGlobal.E_MuteVehicles);
         Time.TimeScale = 0f;
         dispatcher?.Dispatch(next);

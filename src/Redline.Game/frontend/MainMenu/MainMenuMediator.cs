@@ -2,6 +2,7 @@ using Redline.Engine;
 using Redline.Engine.UI;
 using Redline.Framework.Injection;
 using Redline.Game.Core.Bases;
+using Redline.Game.Core.Constants;
 using Redline.Game.Core.Events;
 using Redline.Game.Core.Models;
 using Redline.Game.Frontend.AdsReward;
@@ -15,7 +16,8 @@ namespace Redline.Game.Frontend.MainMenu;
 
 /// <summary>
 /// The main menu: the purse, the slowly turning showroom bike (dragging turns it and holds it still for 5 s), and the
-/// ways to the race type, the garage, the settings, the store page and the coin reward offer. The back key quits.
+/// ways to the race type, the garage, the settings, the store page and the coin reward offer. The back key closes
+/// the coin reward dialog when it is open, else quits.
 /// </summary>
 public partial class MainMenuMediator : BaseMediator
 {
@@ -81,7 +83,17 @@ public partial class MainMenuMediator : BaseMediator
     }
 
     /// <summary>Quits the application.</summary>
-    public override void onAppBackButton() => Application.Quit();
+    /// <summary>The back key closes the coin reward dialog when it lies over the menu, else quits.</summary>
+    public override void onAppBackButton()
+    {
+        if (UIController.Controller.ShownPanel(DialogNamesConst.ADS_REWARD) is { } reward)
+        {
+            reward.GetComponent<AdsRewardMediator>()?.BackHandler();
+            return;
+        }
+
+        Application.Quit();
+    }
 
     /// <summary>The main player's purse into the coin label, grouped the French way.</summary>
     public void UpdateCoins()

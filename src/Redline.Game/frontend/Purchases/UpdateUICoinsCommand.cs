@@ -1,12 +1,13 @@
 using Redline.Engine;
 using Redline.Game.Core.Bases;
+using Redline.Game.Frontend.EndGame;
 using Redline.Game.Frontend.GarageScreen;
 using Redline.Game.Frontend.MainMenu;
 using Redline.Game.Frontend.RaceSelect;
 
 namespace Redline.Game.Frontend.Purchases;
 
-/// <summary>Refreshes the coin label of every open front-end screen that shows the purse.</summary>
+/// <summary>Refreshes the coin label of every open screen that shows the purse, the game-over screen included.</summary>
 public class UpdateUICoinsCommand : BaseCommand
 {
     public override void Execute()
@@ -15,7 +16,6 @@ public class UpdateUICoinsCommand : BaseCommand
         EngineObject.FindObjectOfType<GarageScreenMediator>()?.UpdateCoins();
         EngineObject.FindObjectOfType<RaceTypeScreenMediator>()?.UpdateCoins();
         EngineObject.FindObjectOfType<SelectMapScreenMediator>()?.UpdateCoins();
-
-        // The game-over screen's label joins this list when the end-of-ride screens land.
+        EngineObject.FindObjectOfType<GameOverScreenView>()?.UpdateCoins();
     }
 }

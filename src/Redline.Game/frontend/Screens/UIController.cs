@@ -65,6 +65,10 @@ public class UIController : SingletonBehaviour<UIController>
         return null;
     }
 
+    /// <summary>The pooled instance of a screen when it is showing, else null; nothing is activated.</summary>
+    public GameObject? ShownPanel(string panelName) =>
+        _pool.TryGetValue(panelName, out GameObject? panel) && panel && panel.ActiveSelf ? panel : null;
+
     public void AddToPool(string panelName, GameObject panel)
     {
         if (panelName == PreloaderName)

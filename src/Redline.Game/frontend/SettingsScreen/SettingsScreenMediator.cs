@@ -44,7 +44,7 @@ public partial class SettingsScreenMediator : BaseMediator
 
     public override void onAppBackButton() => BackBtnHandle();
 
-    /// <summary>Back to the page that opened the settings (garage or main menu), then hides the screen.</summary>
+    /// <summary>Back to the page that opened the settings (the garage, else the main menu), then hides the screen.</summary>
     public void BackBtnHandle()
     {
         string previous = UIController.Controller.PreviousPanelName;
@@ -52,8 +52,10 @@ public partial class SettingsScreenMediator : BaseMediator
         {
             dispatcher?.Dispatch(EventGlobal.E_Garage);
         }
-        else if (previous == DialogNamesConst.MAIN_MENU)
+        else
         {
+            // The main menu, or a page with no way back of its own (a dialog opened over the menu, say): the
+            // player would otherwise be left with no screen at all.
             dispatcher?.Dispatch(EventGlobal.E_MainMenu);
         }
 

@@ -4,7 +4,7 @@ using Redline.Engine;
 
 namespace Redline.Game.Ride.Assists;
 
-/// <summary>Before the countdown ends the bike creeps forward with a light throttle and the steering held straight.</summary>
+/// <summary>Before the countdown ends the bike creeps forward with a light throttle and the steering blocked and held straight.</summary>
 public class StartBikeAutoMoveCommand : BikeAssistCommand
 {
     /// <summary>The creeping throttle.</summary>
@@ -24,6 +24,8 @@ public class StartBikeAutoMoveCommand : BikeAssistCommand
             return;
         }
 
+        // The steering waits for GO: held straight whatever the player presses (the end of the countdown unblocks it).
+        input.BlockInput = true;
         input.TargetHorizontal = 0f;
         GameModel.StartGameBikeAutoMove = Executor.Execute(AutoMove(input));
     }

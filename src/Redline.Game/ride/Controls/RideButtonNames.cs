@@ -1,6 +1,6 @@
 namespace Redline.Game.Ride.Controls;
 
-/// <summary>Object names of the ride's on-screen pedal and steering buttons (the desktop keys press them by name).</summary>
+/// <summary>Object names of the ride's on-screen buttons that the desktop keys press by name.</summary>
 public static class RideButtonNames
 {
     public const string LeftAcceleration = "LeftAccelerationBtn";
@@ -9,4 +9,5 @@ public static class RideButtonNames
     public const string RightBrakeReverse = "RightBrakeReverseBtn";
     public const string LeftSteer = "LeftSteerBtn";
     public const string RightSteer = "RightSteerBtn";
+    public const string Pause = "PauseBtn";
 }

@@ -28,7 +28,18 @@ public class InGameSceneStartView : BaseView
     protected override void Start() => StartCoroutine(StartRoutine());
 
     /// <summary>Raises the ride scene's start with the scene's model.</summary>
-    public virtual void StartGameScene() => dispatcher?.Dispatch(GameSceneStartKey, model);
+    public virtual void StartGameScene()
+    {
+        // An interstitial shown for a scene that was left before it closed calls back for a scene that is gone:
+        // starting that ride would point the ride's state at destroyed roads, and the next ride would get no traffic.
+        if (!this)
+        {
+            Debug.Log("InGameSceneStartView: the ride scene is gone; its start is dropped");
+            return;
+        }
+
+        dispatcher?.Dispatch(GameSceneStartKey, model);
+    }
 
     private IEnumerator StartRoutine()
     {

@@ -39,6 +39,9 @@ public class StartGameTimerView : BaseView
     /// <summary>True while a countdown runs.</summary>
     public bool IsCounting => currentRoutine is not null;
 
+    /// <summary>True while the closing word shows: the countdown has already handed the bike over.</summary>
+    public bool IsClosing { get; private set; }
+
     /// <inheritdoc/>
     public override void LoadView() => StartDelay();
 
@@ -56,6 +59,7 @@ public class StartGameTimerView : BaseView
             currentRoutine = null;
         }
 
+        IsClosing = false;
         currentRoutine = StartCoroutine(LaunchCountdown(DELAY));
     }
 
@@ -76,10 +80,12 @@ public class StartGameTimerView : BaseView
         }
 
         dispatcher?.Dispatch(TimerCompleteKey);
+        IsClosing = true;
         LocalizedManager? texts = LocalizedManager.Instance;
         SetText(texts ? texts!.GetLocalizedString(GoKey) : GoKey);
         yield return wait;
         currentRoutine = null;
+        IsClosing = false;
         GameObject.SetActive(false);
     }
 
@@ -88,6 +94,7 @@ public class StartGameTimerView : BaseView
     {
         base.OnDisable();
         currentRoutine = null;
+        IsClosing = false;
     }
 
     private void SetText(string value)

@@ -7,7 +7,8 @@ using Redline.Game.Ride.Player;
 namespace Redline.Game.Ride.Flow;
 
 /// <summary>
-/// Guard of the end of a ride: fails (silently) when the ride already ended or when the bike is not crashed;
+/// Guard of the end of a ride: fails (silently) when no ride is running (it ended, or the game is on its way home)
+/// or when the bike is not crashed;
 /// on a crash turns the crash camera on, and the rider's ragdoll too when the event's data is true (a hit, not a
 /// lie-down). Without the player's view or bike it lets the end go on.
 /// </summary>
@@ -21,7 +22,9 @@ public class ValidationEndGameFloyCommand : BaseCommand
 
     public override void Execute()
     {
-        if (Model.GameStatus == GameStatus.GameEnd)
+        // Only a running ride can end. On the way home the status is None for a frame while the crashed bike still
+        // lies in the old scene, and its contacts must not start a second end there.
+        if (Model.GameStatus != GameStatus.InGame)
         {
             Fail();
             return;

@@ -5,4 +5,7 @@ public interface ICrashCameraView
 {
     /// <summary>Back to its rest pose after a crash.</summary>
     void Reset();
+
+    /// <summary>Follows this rider and becomes its ragdoll's crash camera (once per rider).</summary>
+    void SetRider(IRiderRagdoll? ragdoll);
 }

@@ -106,6 +106,7 @@ public class InitializeInGameSceneModelCommand : BaseCommand
         }
 
         view.SetupCameras();
+        view.LinkCrashCamera();
         model.SetPlayer(view);
     }
 

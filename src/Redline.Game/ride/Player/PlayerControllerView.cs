@@ -75,6 +75,11 @@ public partial class PlayerControllerView : BaseView, IBikeRideView
     /// <summary>Switches the rider's ragdoll; switching it off also puts the crash camera back.</summary>
     public void SetRugdoll(bool isActive)
     {
+        if (isActive)
+        {
+            LinkCrashCamera();
+        }
+
         Quaternion rotation = Transform.Rotation;
         _ragdoll?.SetRagdoll(isActive, rotation);
         if (!isActive)
@@ -106,6 +111,12 @@ public partial class PlayerControllerView : BaseView, IBikeRideView
         _crashCamera = crash?.GetComponent<Camera>();
         _crashCameraView = crash?.GetComponent<ICrashCameraView>();
     }
+
+    /// <summary>
+    /// The crash camera follows this bike's rider, and the rider's ragdoll starts that camera. Done when the rider is
+    /// spawned, before the ragdoll can first turn on (the camera's own first frame comes before the rider exists).
+    /// </summary>
+    public void LinkCrashCamera() => _crashCameraView?.SetRider(_ragdoll);
 
     private CarSFX? Sound => carSfx is not null && carSfx ? carSfx : carSfx = GetComponentInChildren<CarSFX>();
 }

@@ -6,7 +6,7 @@ using Redline.Game.Core.Models;
 
 namespace Redline.Game.Ride.Player;
 
-/// <summary>At every ride start and restart: the bike back at the start, repaired, upright, with no crash, ragdoll or crash camera.</summary>
+/// <summary>At every ride start and restart: the bike back at the start, repaired, upright, engine running, with no crash, ragdoll or crash camera.</summary>
 public class SetupPlayerForStartCommand : BaseCommand
 {
     [Inject]
@@ -30,6 +30,13 @@ public class SetupPlayerForStartCommand : BaseCommand
         {
             bike.RestoreVehicle();
             bike.ResetVehicle();
+
+            // Handed over with the engine running: the countdown's creep and the speed helper's floor throttle are
+            // too light to start it, so a first ride would otherwise roll back off the start.
+            if (!bike.EngineIsOn)
+            {
+                bike.StartEngine();
+            }
         }
 
         view.SetRugdoll(false);

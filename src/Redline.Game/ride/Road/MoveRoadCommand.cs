@@ -119,7 +119,7 @@ public class MoveRoadCommand : BaseLoopObjectCommand<RoadSegmentModel>
     }
 
     /// <summary>Re-caches every lane route of a segment after it moved.</summary>
-    public void TraficLinesReInitialize(TrafficLine[]? lines)
+    public static void TraficLinesReInitialize(TrafficLine[]? lines)
     {
         if (lines is null)
         {

@@ -29,6 +29,9 @@ public class PregameSetupRoadCommand : MoveRoadCommand
             {
                 model.triggerCollider.Enabled = first;
             }
+
+            // Moved back to the start: the lane routes follow, or a restart's first cars drive the old road.
+            TraficLinesReInitialize(model.traficLines);
         }
     }
 }

@@ -30,6 +30,8 @@ public class SetupSecondSegmentRoadOnStartCommand : BaseMoveCommand
             {
                 model.road.GameObject.SetActive(true);
             }
+
+            MoveRoadCommand.TraficLinesReInitialize(model.traficLines);
         }
 
         InGameSceneModel.SetLastRoadSegmentView(views[views.Length - 1]);

@@ -21,6 +21,7 @@ public class PregameSetupTrafficCommand : SetupTrafficCommand
             }
         }
 
+        StartRide();
         Setup(roads.Length > 0 ? roads[0] : null, InGameSceneModel.carAITypes, null, true);
     }
 }

@@ -29,6 +29,8 @@ public abstract partial class SetupTrafficCommand
         {
             driver.SetRoadSegmentView(roadSegmentView, index);
             driver.AIPath = line.path;
+            // Each driver draws its lane changes from its own sequence, seeded from the ride's placement draws.
+            driver.Random = new Random(Random.Next());
         }
 
         trafficObj.Position = p;
@@ -81,13 +83,19 @@ public abstract partial class SetupTrafficCommand
 
     /// <summary>
     /// A car from the pool of a type drawn uniformly from every entry of <paramref name="types"/>: each type the map
-    /// lists (and the pools are made for) shows up, and a single-type map works.
+    /// lists (and the pools are made for) shows up, and a single-type map works. Null when that type has no pool
+    /// (the end of a ride clears the pools while a placement may still run).
     /// </summary>
-    public TrafficAIView GetRandomTrafficObj(TrafficAIType[] types)
+    public TrafficAIView? GetRandomTrafficObj(TrafficAIType[] types)
     {
         TrafficAIType type = types[Random.Next(0, types.Length)];
-        var pool = TrafficAIPool.GetPoolByType(type)
-            ?? throw new InvalidOperationException("No traffic pool for " + TrafficAITypeNames.Of(type));
+        var pool = TrafficAIPool.GetPoolByType(type);
+        if (pool is null)
+        {
+            Log("No traffic pool for " + TrafficAITypeNames.Of(type));
+            return null;
+        }
+
         return pool.Get();
     }
 }

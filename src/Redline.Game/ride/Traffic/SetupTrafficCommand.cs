@@ -19,8 +19,29 @@ public abstract partial class SetupTrafficCommand : BaseCommand
     /// <summary>On a ride's first segment no car starts before this x.</summary>
     public const float FirstSegmentMinX = 50f;
 
-    /// <summary>Random source of lanes and types; replace it for repeatable rides.</summary>
-    public static Random Random = new(0x7AF1C);
+    /// <summary>Seed of the first ride of a run; each later ride of the run takes the next seed.</summary>
+    public const int FirstRideSeed = 0x7AF1C;
+
+    /// <summary>Random source of lanes, types and the drivers' seeds; restarted at every ride's first placement.</summary>
+    public static Random Random = new(FirstRideSeed);
+
+    private static int rides;
+
+    static SetupTrafficCommand() => EngineRuntime.Created += static _ =>
+    {
+        rides = 0;
+        Random = new Random(FirstRideSeed);
+    };
+
+    /// <summary>
+    /// A new ride of the run: the draws restart from that ride's seed, so the n-th ride of a run always gets the same
+    /// traffic for the same riding, while rides one after another differ.
+    /// </summary>
+    public static void StartRide()
+    {
+        Random = new Random(FirstRideSeed + rides * 7919);
+        rides++;
+    }
 
     [Inject]
     public GameModel GameModel { get; set; } = null!;
@@ -55,8 +76,14 @@ public abstract partial class SetupTrafficCommand : BaseCommand
             for (int i = 0; i < count; i++)
             {
                 await Awaitables.NextFrame();
-                TrafficAIView car = GetRandomTrafficObj(types);
-                if (view is null || !view || car is null || !car)
+                TrafficAIView? car = GetRandomTrafficObj(types);
+                if (car is null)
+                {
+                    // The pools are gone (the ride ended): the placement ends at this car.
+                    return;
+                }
+
+                if (view is null || !view || !car)
                 {
                     continue;
                 }

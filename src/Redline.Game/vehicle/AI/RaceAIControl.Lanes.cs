@@ -60,11 +60,13 @@ public partial class RaceAIControl
             return;
         }
 
+        // The car now drives that lane, so it is the lane it carries on to the next segment.
         AIPath = lanes[lane].path;
+        lineIndex = lane;
         _canChangePath = false;
     }
 
-    /// <summary>Past the end of its segment's lane: on to the same lane of the next segment, or off at the end of the road.</summary>
+    /// <summary>Past the end of its segment's lane: on to the lane it drives now on the next segment, or off at the end of the road.</summary>
     public void FindNewPath()
     {
         RoadSegmentView? next = roadSegmentView is not null && roadSegmentView ? roadSegmentView.NextRoadSegmentView : null;

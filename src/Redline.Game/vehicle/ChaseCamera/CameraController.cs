@@ -105,8 +105,20 @@ public partial class CameraController : InitializePlayer
         }
     }
 
-    /// <summary>Size of what the camera frames: the vehicle's size (this game's cars pull no trailers).</summary>
-    public float TargetSize => Vehicle is null ? 0f : Vehicle.Size;
+    /// <summary>Size of what the camera frames: the vehicle's size, plus its hooked trailer's.</summary>
+    public float TargetSize
+    {
+        get
+        {
+            if (Vehicle is null)
+            {
+                return 0f;
+            }
+
+            TrailerController? trailer = Car?.ConnectedTrailer;
+            return Vehicle.Size + (trailer is not null && trailer ? trailer.Size : 0f);
+        }
+    }
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -164,6 +176,7 @@ public partial class CameraController : InitializePlayer
         softMoveHandler ??= SoftMoveCamera;
         resetHandler ??= OnResetCar;
         Car.AfterResetVehicleAction += resetHandler;
+        Car.OnConnectTrailer += softMoveHandler;
         subscribedCar = Car;
 
         TargetHorizontalRotation = 0f;
@@ -221,6 +234,11 @@ public partial class CameraController : InitializePlayer
         if (subscribedCar is not null && resetHandler is not null)
         {
             subscribedCar.AfterResetVehicleAction -= resetHandler;
+        }
+
+        if (subscribedCar is not null && softMoveHandler is not null)
+        {
+            subscribedCar.OnConnectTrailer -= softMoveHandler;
         }
 
         subscribedCar = null;

@@ -54,7 +54,9 @@ public partial class VehicleDamageController
             }
 
             Vector3 p = entry.Transform.InverseTransformPoint(point);
-            if (!new Bounds(p, new Vector3(radius, radius, radius)).Intersects(entry.Mesh.Bounds))
+            // The box around the dent's sphere: the radius on each side of the hit.
+            float width = radius * 2f;
+            if (!new Bounds(p, new Vector3(width, width, width)).Intersects(entry.Mesh.Bounds))
             {
                 continue;
             }

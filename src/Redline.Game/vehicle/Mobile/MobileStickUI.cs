@@ -5,7 +5,7 @@ namespace Kavo;
 
 /// <summary>
 /// A touch stick: dragging moves the icon up to <see cref="MaxRadius"/> from its rest; each axis beyond
-/// <see cref="DeadZone"/> gives <see cref="InputValue"/>, at most (MaxRadius − DeadZone) / (MaxRadius + DeadZone).
+/// <see cref="DeadZone"/> gives <see cref="InputValue"/>, reaching ±1 at full deflection.
 /// </summary>
 public class MobileStickUI : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -55,7 +55,8 @@ public class MobileStickUI : MonoBehaviour, IBeginDragHandler, IDragHandler, IEn
             StickPos = StickPos.Normalized * MaxRadius;
         }
 
-        float range = DeadZone + MaxRadius;
+        // Scaled by the travel beyond the dead zone, so a stick pushed to its rim reads a full 1.
+        float range = MaxRadius - DeadZone;
         InputValue = range > 0f
             ? new Vector2(Mathf.MoveTowards(StickPos.X, 0f, DeadZone) / range, Mathf.MoveTowards(StickPos.Y, 0f, DeadZone) / range)
             : Vector2.Zero;

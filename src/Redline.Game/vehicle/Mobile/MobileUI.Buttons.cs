@@ -10,7 +10,7 @@ public partial class MobileUI
     {
         PlayerController ??= GetComponentInParent<PlayerController>();
         SelectNextControl?.OnClick.AddListener(OnSelectNextControl);
-        SelectedIndex = PlayerPrefs.GetInt(MobileControlsIndexKey, 0);
+        SelectedIndex = StoredIndex(PlayerPrefs.GetInt(MobileControlsIndexKey, 0), AllControls.Count);
         SelectControl(SelectedIndex);
         WireButtons();
     }
@@ -23,13 +23,19 @@ public partial class MobileUI
         {
             Wire(NextGearBtn, input.NextGear);
             Wire(PrevGearBtn, input.PrevGear);
+            Wire(SwitchLightsBtn, input.SwitchLights);
+            Wire(SwitchLeftTurnSignalBtn, input.SwitchLeftTurnSignal);
+            Wire(SwitchRightTurnSignalBtn, input.SwitchRightTurnSignal);
+            Wire(SwitchAlarmBtn, input.SwitchAlarm);
+            Wire(ConnectTrailerBtn, input.ConnectTrailer);
             Wire(ResetCarBtn, input.ResetCar);
             Wire(ChangeViewBtn, input.ChangeView);
             Wire(RestoreCarBtn, input.RestoreCar);
         }
 
-        // Lights, turn signals, alarm, trailer, scene restart and next car belong to the package's demo scenes,
-        // which this game does not carry; their buttons stay unwired.
+        // The demo controller is looked up at the click, so a restarted scene's controller answers.
+        Wire(RestartSceneBtn, RestartScene);
+        Wire(SetNextCarBtn, SetNextCar);
         bool canExit = PlayerController is not null && PlayerController && PlayerController.CanExitFromCar;
         if (ExitFromCar is not null && ExitFromCar)
         {
@@ -40,6 +46,14 @@ public partial class MobileUI
             }
         }
     }
+
+    /// <summary>A stored scheme index from a longer list (or a damaged file) wraps into today's list, so a scheme
+    /// always shows.</summary>
+    public static int StoredIndex(int stored, int count) => count > 0 ? ((stored % count) + count) % count : 0;
+
+    private static void RestartScene() => GameController.Instance?.RestartScene();
+
+    private static void SetNextCar() => GameController.Instance?.SetNextCar();
 
     private static void Wire(Button? button, Action action)
     {

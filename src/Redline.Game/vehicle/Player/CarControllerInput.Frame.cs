@@ -20,12 +20,112 @@ public sealed partial class CarControllerInput
 
     private void UpdateCameraDrag()
     {
+        if (B.GameSettings.IsMobilePlatform)
+        {
+            UpdateTouchDrag();
+            return;
+        }
+
         ManualCameraRotation = RotateCameraWithMousePressed ? Input.GetMouseButton(0) : ViewDelta.SqrMagnitude > 0.05f;
         ViewDelta = new Vector2(Input.GetAxis(MouseX), Input.GetAxis(MouseY));
     }
 
+    /// <summary>A finger that lands off the on-screen controls drags the camera until it lifts; another finger
+    /// that is off the controls takes over when it does.</summary>
+    private void UpdateTouchDrag()
+    {
+        int count = Input.TouchCount;
+        if (count != TouchCount)
+        {
+            if (count > TouchCount && RotateTouchId < 0)
+            {
+                for (int i = 0; i < count; i++)
+                {
+                    Touch touch = Input.GetTouch(i);
+                    if (touch.Phase != TouchPhase.Began)
+                    {
+                        continue;
+                    }
+
+                    Touch = touch;
+                    if (!IsOverUI(touch.Position))
+                    {
+                        RotateTouchId = touch.FingerId;
+                        ManualCameraRotation = true;
+                    }
+
+                    break;
+                }
+            }
+            else if (count < TouchCount && RotateTouchId >= 0)
+            {
+                RotateTouchId = -1;
+                for (int i = 0; i < count; i++)
+                {
+                    Touch touch = Input.GetTouch(i);
+                    if (!IsOverUI(touch.Position))
+                    {
+                        Touch = touch;
+                        RotateTouchId = touch.FingerId;
+                        break;
+                    }
+                }
+            }
+        }
+
+        TouchCount = count;
+        if (RotateTouchId >= 0 && RotateTouchId < count)
+        {
+            ViewDelta = Input.GetTouch(RotateTouchId).DeltaPosition;
+        }
+        else
+        {
+            RotateTouchId = -1;
+        }
+    }
+
+    private readonly List<Redline.Engine.UI.RaycastResult> uiHits = new();
+
+    private bool IsOverUI(Vector2 position)
+    {
+        uiHits.Clear();
+        Redline.Engine.UI.EventSystem.Current.RaycastAll(position, uiHits);
+        return uiHits.Count > 0;
+    }
+
+    /// <summary>The demo controller's keys: F3 restarts the scene, N the next car, = and - the time scale.</summary>
+    private static void UpdateDemoKeys()
+    {
+        GameController? demo = GameController.Instance;
+        if (demo is null || !demo)
+        {
+            return;
+        }
+
+        if (Input.GetKeyDown(KeyCode.F3))
+        {
+            demo.RestartScene();
+        }
+
+        if (Input.GetKeyDown(KeyCode.N) && !GameController.SplitScreen)
+        {
+            demo.SetNextCar();
+        }
+
+        if (Input.GetKeyDown(KeyCode.Equals))
+        {
+            demo.ChangeTimeScale(0.1f);
+        }
+
+        if (Input.GetKeyDown(KeyCode.Minus))
+        {
+            demo.ChangeTimeScale(-0.1f);
+        }
+    }
+
     private void UpdateKeys()
     {
+        UpdateDemoKeys();
         if (Input.TouchCount > 0 || Input.GetMouseButton(0))
         {
             return;
@@ -53,6 +153,31 @@ public sealed partial class CarControllerInput
         if (Input.GetKeyDown(PrevGearKey))
         {
             PrevGear();
+        }
+
+        if (Input.GetKeyDown(SwitchLightsKey))
+        {
+            SwitchLights();
+        }
+
+        if (Input.GetKeyDown(SwitchLeftTurnLightsKey))
+        {
+            SwitchLeftTurnSignal();
+        }
+
+        if (Input.GetKeyDown(SwitchRightTurnLightsKey))
+        {
+            SwitchRightTurnSignal();
+        }
+
+        if (Input.GetKeyDown(SwitchAlarmKey))
+        {
+            SwitchAlarm();
+        }
+
+        if (Input.GetKeyDown(ConnectTrailerKey))
+        {
+            ConnectTrailer();
         }
 
         if (Input.GetKeyDown(ResetCarKey))
@@ -96,6 +221,11 @@ public sealed partial class CarControllerInput
             PrevGear();
         }
 
+        if (Input.GetButtonDown(SwitchLightsButton))
+        {
+            SwitchLights();
+        }
+
         if (Input.GetButtonDown(ResetCarButton))
         {
             ResetCar();
@@ -109,6 +239,26 @@ public sealed partial class CarControllerInput
         if (Input.GetButtonDown(ChangeViewButton))
         {
             ChangeView();
+        }
+
+        if (Input.GetButtonDown(SwitchLeftTurnLightsButton) || DpadLeftDown)
+        {
+            SwitchLeftTurnSignal();
+        }
+
+        if (Input.GetButtonDown(SwitchRightTurnLightsButton) || DpadRightDown)
+        {
+            SwitchRightTurnSignal();
+        }
+
+        if (Input.GetButtonDown(SwitchAlarmButton) || DpadDownDown)
+        {
+            SwitchAlarm();
+        }
+
+        if (Input.GetButtonDown(ConnectTrailerButton) || DpadUpDown)
+        {
+            ConnectTrailer();
         }
 
         if (Input.GetButtonDown(EnterExitButton))

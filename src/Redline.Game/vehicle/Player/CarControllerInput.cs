@@ -73,7 +73,13 @@ public sealed partial class CarControllerInput : InitializePlayer, ICarControl
     /// <summary>The steering wish -1..1; <see cref="Horizontal"/> follows it.</summary>
     public float TargetHorizontal;
 
+    /// <summary>The bound car's lights.</summary>
+    public CarLighting? CarLighting;
+
     public int TouchCount;
+
+    /// <summary>The touch read last for the camera drag.</summary>
+    public Touch Touch;
 
     public int RotateTouchId = -1;
 
@@ -100,9 +106,13 @@ public sealed partial class CarControllerInput : InitializePlayer, ICarControl
         base.Initialize(vehicle);
         IsFirstPlayer = true;
         CarController? car = Car;
-        if (car is not null && car.GetComponent<ICarControl>() is not IAiCarControl)
+        if (car is not null)
         {
-            car.CarControl = this;
+            CarLighting = car.GetComponentInChildren<CarLighting>();
+            if (car.GetComponent<ICarControl>() is not IAiCarControl)
+            {
+                car.CarControl = this;
+            }
         }
 
         return IsInitialized;
@@ -117,6 +127,7 @@ public sealed partial class CarControllerInput : InitializePlayer, ICarControl
             car.CarControl = null;
         }
 
+        CarLighting = null;
         base.Uninitialize();
     }
 
@@ -137,6 +148,19 @@ public sealed partial class CarControllerInput : InitializePlayer, ICarControl
     public void NextGear() => Car?.NextGear();
 
     public void PrevGear() => Car?.PrevGear();
+
+    /// <summary>Main lights on or off.</summary>
+    public void SwitchLights() => CarLighting?.SwitchMainLights();
+
+    public void SwitchLeftTurnSignal() => CarLighting?.TurnsEnable(TurnsStates.Left);
+
+    public void SwitchRightTurnSignal() => CarLighting?.TurnsEnable(TurnsStates.Right);
+
+    /// <summary>Hazard lights (both sides blink).</summary>
+    public void SwitchAlarm() => CarLighting?.TurnsEnable(TurnsStates.Alarm);
+
+    /// <summary>Hooks the nearest trailer, or lets the hooked one go.</summary>
+    public void ConnectTrailer() => Car?.TryConnectDisconnectTrailer();
 
     public void ResetCar() => Vehicle?.ResetVehicle();
 

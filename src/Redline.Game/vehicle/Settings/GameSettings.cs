@@ -12,6 +12,7 @@ public sealed class GameSettings
     /// <summary>Vehicle templates for the package demo; empty in the game.</summary>
     public List<VehicleController> AvailableVehicles = new();
 
-    /// <summary>The desktop build is never a mobile platform.</summary>
-    public bool IsMobilePlatform => false;
+    /// <summary>The desktop build is not a mobile platform; a demo scene or a test may say it is, to show the
+    /// touch controls and phone defaults.</summary>
+    public bool IsMobilePlatform { get; set; }
 }

@@ -133,6 +133,12 @@ public partial class CarSFX
             {
                 template!.Pitch = pitch;
             }
+            else if (EngineSources.Count == 1)
+            {
+                // A single loop carries the whole range by its pitch alone.
+                EngineSources[0].Pitch = pitch;
+                SetPlaying(EngineSources[0], true);
+            }
             else if (EngineSources.Count >= 2)
             {
                 for (int i = 0; i < EngineSources.Count; i++)
@@ -153,7 +159,7 @@ public partial class CarSFX
         {
             template!.Pitch = Mathf.MoveTowards(template.Pitch, idle, step);
         }
-        else if (EngineSources.Count >= 2)
+        else if (EngineSources.Count >= 1)
         {
             AudioSource low = EngineSources[0];
             low.Pitch = Mathf.MoveTowards(low.Pitch, idle, step);

@@ -60,4 +60,40 @@ public sealed class RideScenesTests : GameFixture
         Assert.IsType<BikeController>(player.Vehicle);
         Assert.True(player.Vehicle!.Transform.Position.X < 10f);
     }
+
+    [Theory]
+    [InlineData("desert")]
+    [InlineData("city")]
+    public void Road_and_terrain_are_short_stretches_drawn_in_full_near_the_rider_and_coarse_beyond(string map)
+    {
+        SceneManager.LoadScene(map);
+        Frames(1);
+        InGameSceneStartView start = EngineObject.FindObjectOfType<InGameSceneStartView>()!;
+        Transform road = start.model.roadsSegmentView[0].Model.road!;
+        Transform terrain = start.model.terrainSegmentView[0].Model.transform!;
+        foreach ((Transform root, int budget) in new[] { (road, 1500), (terrain, 40000) })
+        {
+            MeshRenderer[] renderers = root.GetComponentsInChildren<MeshRenderer>();
+            MeshRenderer[] near = renderers.Where(r => r.MinDrawDistance == 0f).ToArray();
+            MeshRenderer[] far = renderers.Where(r => r.MinDrawDistance > 0f).ToArray();
+            Assert.True(near.Length >= 4, $"{near.Length} stretches under {root.Name}");
+            Assert.Equal(renderers.Length, near.Length + far.Length);
+            foreach (MeshRenderer r in near)
+            {
+                Mesh mesh = r.GetComponent<MeshFilter>()!.SharedMesh!;
+                Assert.InRange(mesh.Triangles.Length / 3, 1, budget);
+            }
+
+            // Each coarse copy hands over from a full one of the same place at the same distance, with fewer triangles
+            // (a stretch with nothing to simplify has no coarse copy).
+            foreach (MeshRenderer r in far)
+            {
+                Mesh coarse = r.GetComponent<MeshFilter>()!.SharedMesh!;
+                MeshRenderer full = Assert.Single(near, n => n.GetComponent<MeshFilter>()!.SharedMesh!.Bounds == coarse.Bounds
+                    && n.SharedMaterial == r.SharedMaterial);
+                Assert.Equal(full.MaxDrawDistance, r.MinDrawDistance);
+                Assert.True(coarse.Triangles.Length < full.GetComponent<MeshFilter>()!.SharedMesh!.Triangles.Length, coarse.Name);
+            }
+        }
+    }
 }

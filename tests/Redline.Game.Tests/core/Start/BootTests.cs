@@ -36,6 +36,25 @@ public class BootTests : GameFixture
     }
 
     [Fact]
+    public void The_first_drawn_frame_shows_the_loading_screen_and_the_heavy_start_follows_in_the_next()
+    {
+        int frames = 0;
+        while (MainContextView.instance?.context is null && frames++ < 10)
+        {
+            Frames(1);
+        }
+
+        // The frame that built the context is drawn with the loading screen up and nothing heavy done yet.
+        PreloaderView? preloader = EngineObject.FindObjectOfType<PreloaderView>();
+        Assert.NotNull(preloader);
+        Assert.Null(EngineObject.FindObjectOfType<Redline.Game.Frontend.Sound.SoundController>(includeInactive: true));
+
+        Frames(1);
+        Assert.NotNull(EngineObject.FindObjectOfType<Redline.Game.Frontend.Sound.SoundController>(includeInactive: true));
+        Assert.True(preloader!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_first_start_makes_the_main_player_from_empty_storage()
     {
         Frames(5);

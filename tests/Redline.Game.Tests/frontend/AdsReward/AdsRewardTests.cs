@@ -73,4 +73,33 @@ public sealed class AdsRewardTests : MenusFixture
         Assert.True(menu.GameObject.ActiveSelf);
         Assert.True(menu.AdsRewardBtn!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_back_key_on_the_dialog_closes_it_and_keeps_the_game_running()
+    {
+        AdsRewardView view = OpenReward();
+        Redline.Engine.Input.State.TapKey(Redline.Engine.KeyCode.Escape);
+        Frames(3);
+        Assert.False(view.GameObject.ActiveSelf);
+        Assert.False(Redline.Engine.Application.QuitRequested);
+        Assert.True(Shown<MainMenuView>().GameObject.ActiveSelf);
+
+        // With the dialog closed, the menu's back key quits as before.
+        Redline.Engine.Input.State.TapKey(Redline.Engine.KeyCode.Escape);
+        Frames(3);
+        Assert.True(Redline.Engine.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void Reward_then_settings_and_back_lands_on_the_main_menu_where_the_back_key_still_answers()
+    {
+        Press(OpenReward().BackBtn);
+        Press(Shown<MainMenuView>().SettingsBtn);
+        Press(Shown<Redline.Game.Frontend.SettingsScreen.SettingsScreenView>().BackBtn);
+
+        Assert.True(Shown<MainMenuView>().GameObject.ActiveSelf);
+        Redline.Engine.Input.State.TapKey(Redline.Engine.KeyCode.Escape);
+        Frames(3);
+        Assert.True(Redline.Engine.Application.QuitRequested);
+    }
 }

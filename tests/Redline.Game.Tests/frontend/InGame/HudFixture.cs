@@ -45,6 +45,8 @@ public abstract class HudFixture : AnalyticsTestBase, IDisposable
 
     protected PlayersHolderModel Players { get; } = new();
 
+    protected GameModel Game { get; } = new() { GameStatus = GameStatus.InGame };
+
     protected EventDispatcher Dispatcher { get; } = new();
 
     protected void Register()
@@ -53,6 +55,7 @@ public abstract class HudFixture : AnalyticsTestBase, IDisposable
         Mediator.ViewLoader = View;
         Mediator.SettingsModel = Settings;
         Mediator.PlayersHolderModel = Players;
+        Mediator.GameModel = Game;
         Mediator.dispatcher = Dispatcher;
         Mediator.OnRegister();
     }

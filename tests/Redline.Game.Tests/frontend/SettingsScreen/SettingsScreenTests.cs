@@ -139,15 +139,15 @@ public sealed class SettingsScreenTests : MenusFixture
     }
 
     [Fact]
-    public void From_any_other_page_back_only_hides_the_settings()
+    public void From_a_page_with_no_way_back_back_returns_to_the_main_menu()
     {
         SettingsScreenView view = OpenFromMenu();
-        UIController.Controller.SetActivePanel("CanvasPauseGame");
+        UIController.Controller.SetActivePanel(DialogNamesConst.ADS_REWARD);
         UIController.Controller.SetActivePanel(DialogNamesConst.SETTINGS);
 
         Press(view.BackBtn);
         Assert.False(view.GameObject.ActiveSelf);
-        Assert.Null(Find<MainMenuView>());
+        Assert.True(Shown<MainMenuView>().GameObject.ActiveSelf);
     }
 
     [Fact]

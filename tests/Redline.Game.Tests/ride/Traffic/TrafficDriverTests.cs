@@ -27,7 +27,7 @@ public sealed class TrafficDriverTests : TrafficWorld
     }
 
     [Fact]
-    public void A_car_changes_lane_once_past_200_and_keeps_its_bound_lane_index_on_the_next_segment()
+    public void A_car_changes_lane_once_past_200_and_keeps_the_lane_it_drives_on_the_next_segment()
     {
         TrafficAIView car = Place(TrafficAIType.Kavo86_Stock, segment: 0, lane: 0, x: 150f, canChangeLane: true);
         TrafficAIController driver = car.controller!;
@@ -38,12 +38,54 @@ public sealed class TrafficDriverTests : TrafficWorld
         Seconds(2.5f);
         Assert.False(driver._canChangePath);
         Assert.NotSame(Segments[0].Model.traficLines[0].path, driver.AIPath);
-        Assert.Equal(0, driver.lineIndex);
+        int lane = Array.FindIndex(Segments[0].Model.traficLines, l => ReferenceEquals(l.path, driver.AIPath));
+        Assert.InRange(lane, 1, 3);
+        Assert.Equal(lane, driver.lineIndex);
 
+        // Handed over to the same lane it drives, not back across the lanes to the one it was placed in.
         driver.ProgressDistance = 501f;
         driver.FindNewPath();
-        Assert.Same(Segments[1].Model.traficLines[0].path, driver.AIPath);
+        Assert.Same(Segments[1].Model.traficLines[lane].path, driver.AIPath);
         Assert.False(driver._canChangePath);
+    }
+
+    [Theory]
+    [InlineData(TrafficAIType.GMS_4x4)]
+    [InlineData(TrafficAIType.Kavo86_Stock)]
+    [InlineData(TrafficAIType.S34_Race)]
+    [InlineData(TrafficAIType.S34_Race_ForCrazyroad)]
+    [InlineData(TrafficAIType.S34_Stock)]
+    [InlineData(TrafficAIType.Truck)]
+    public void A_car_driving_out_of_the_bikes_passing_trigger_reports_itself_once_by_its_tag(TrafficAIType type)
+    {
+        // A passing trigger like the bike's, on a body held still beside lane 1.
+        var rider = new GameObject("Rider");
+        rider.Transform.Position = new Vector3(100f, 1f, Segments[0].Model.traficLines[1].PathPointStart!.Value.position.Z + 2.5f);
+        Rigidbody body = rider.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        BoxCollider trigger = rider.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = Redline.Game.Content.Ride.RideBikeTemplates.PassTriggerSize;
+        PassProbe probe = rider.AddComponent<PassProbe>();
+
+        TrafficAIView car = Place(type, segment: 0, lane: 1, x: 90f, speed: 12f);
+        Seconds(3f);
+
+        Assert.True(car.Position.X > 110f, $"the car only got to {car.Position.X}");
+        Assert.Equal([car.GameObject], probe.Passed);
+    }
+
+    private sealed class PassProbe : MonoBehaviour
+    {
+        public readonly List<GameObject> Passed = new();
+
+        protected override void OnTriggerExit(Collider other)
+        {
+            if (other.CompareTag(Redline.Game.Core.Constants.TagConst.TRAFFIC_AI))
+            {
+                Passed.Add(other.GameObject);
+            }
+        }
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public abstract class TrafficWorld : VehicleTestBase
         Segments = new RoadSegmentView[segments];
         for (int i = 0; i < segments; i++)
         {
-            Segments[i] = RoadSegmentFactory.Build(i, new List<Mesh>(), new List<Mesh>(), roadMaterial, roadMaterial);
+            Segments[i] = RoadSegmentFactory.Build(i, new List<SceneryChunk>(), new List<SceneryChunk>(), roadMaterial, roadMaterial);
             Segments[i].Model.triggerCollider!.Enabled = false;
 
             // Built live, the lane paths woke before their waypoints were added.

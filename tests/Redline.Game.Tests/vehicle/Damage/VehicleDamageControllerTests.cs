@@ -111,6 +111,26 @@ public class VehicleDamageControllerTests : DamageFixture
     }
 
     [Fact]
+    public void A_mesh_within_the_dent_radius_but_outside_half_of_it_is_dented()
+    {
+        // A short strip 1.06 m to 1.56 m behind a hit of radius 1.5: its near end lies inside the dent.
+        var vertices = new Vector3[5];
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            vertices[i] = new Vector3(0f, 0f, 0.94f - i * 0.125f);
+        }
+
+        Filter.SharedMesh = new Mesh("Strip") { Vertices = vertices, Triangles = new[] { 0, 1, 2, 1, 2, 3, 2, 3, 4 } };
+        Wake();
+        Vector3 near = Filter.Mesh!.Vertices[0];
+        Controller.AddDamageToQueue(new DamageData(new Vector3(0f, 0f, 2f), new Vector3(0f, 0f, -25f), Vector3.Back, 1f, 1f));
+        Controller.ChecDamageQueue();
+
+        Assert.True(Filter.Mesh!.Vertices[0].Z < near.Z, "the near end was dented");
+        Assert.Equal(vertices[4], Filter.Mesh.Vertices[4]);
+    }
+
+    [Fact]
     public void Two_damages_on_one_part_in_a_step_apply_only_the_larger()
     {
         Wake();

@@ -108,10 +108,10 @@ public sealed class PackageSchemesTests : ControlsFixture
 
     [Theory]
     [InlineData(20f, 0f, 0f, 0f)] // inside the dead zone
-    [InlineData(130f, 0f, 0.4348f, 0f)] // (130 - 30) / 230
-    [InlineData(900f, 0f, 0.7391f, 0f)] // capped at the radius: 170 / 230
-    [InlineData(-900f, 900f, -0.4844f, 0.4844f)] // a diagonal pull is capped by length: 141.4 - 30 of 230
-    public void Stick_value_after_dead_zone_and_radius(float dx, float dy, float x, float y)
+    [InlineData(130f, 0f, 0.5882f, 0f)] // (130 - 30) / 170
+    [InlineData(900f, 0f, 1f, 0f)] // capped at the radius: full deflection
+    [InlineData(-900f, 900f, -0.6553f, 0.6553f)] // a diagonal pull is capped by length: 141.4 - 30 of 170
+    public void Stick_value_after_dead_zone_and_radius_reaches_full_deflection_at_the_rim(float dx, float dy, float x, float y)
     {
         MobileStickUI stick = AddGroup("stick").AddComponent<MobileStickUI>();
 

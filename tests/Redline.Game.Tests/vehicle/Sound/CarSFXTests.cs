@@ -156,6 +156,32 @@ public class CarSFXTests : SoundWorld
     }
 
     [Fact]
+    public void A_sound_set_with_a_single_engine_loop_follows_the_revs_and_glides_down_when_stopped()
+    {
+        GameObject root = Redline.Game.Content.Vehicles.VehicleFactory.BuildBike(
+            Redline.Game.Content.Vehicles.VehicleTunings.LoadBike("bike_3"));
+        CarSFX sfx = root.GetComponentInChildren<CarSFX>(true)!;
+        sfx.MediumEngineClip = null;
+        sfx.HighEngineClip = null;
+        root.SetActive(true);
+        sfx.AddAudioListiner();
+        Frames(2);
+        Assert.Single(sfx.EngineSources);
+        AudioSource loop = sfx.EngineSources[0];
+
+        CarController car = sfx.Car!;
+        Rev(sfx, car.Engine.MinRPM + (car.Engine.MaxRPM - car.Engine.MinRPM) * 0.5f);
+        Assert.Equal((sfx.MinEnginePitch + sfx.MaxEnginePitch) * 0.5f, loop.Pitch, 3);
+        Assert.True(loop.IsPlaying);
+        Rev(sfx, car.Engine.MaxRPM);
+        Assert.Equal(sfx.MaxEnginePitch, loop.Pitch, 3);
+
+        // Stopped: down toward the idle pitch for the revs left, at most one per second.
+        Rev(sfx, 0f, on: false);
+        Assert.Equal(sfx.MaxEnginePitch - Time.DeltaTime, loop.Pitch, 3);
+    }
+
+    [Fact]
     public void A_bike_muted_before_it_wakes_stays_silent()
     {
         GameObject root = Redline.Game.Content.Vehicles.VehicleFactory.BuildBike(

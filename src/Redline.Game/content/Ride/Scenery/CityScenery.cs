@@ -23,7 +23,12 @@ internal static class CityScenery
         for (int side = -1; side <= 1; side += 2)
         {
             // Pavement beyond the lamp line up to the first row of blocks.
-            lit.Box(new Vector3(length * 0.5f, 0.0f, side * 17f), new Vector3(length, 0.12f, 10f), Walk);
+            // In 64 m slabs, so each baked chunk holds its own stretch.
+            for (float x = 0f; x < length; x += 64f)
+            {
+                lit.Box(new Vector3(x + 32f, 0.0f, side * 17f), new Vector3(64f, 0.12f, 10f), Walk);
+            }
+
             Row(lit, glow, random, length, side, near: 23f, depthMin: 16f, depthMax: 30f, heightMin: 12f, heightMax: 60f, sideWindows: true);
             Row(lit, glow, random, length, side, near: 62f, depthMin: 20f, depthMax: 40f, heightMin: 30f, heightMax: 110f, sideWindows: false);
         }

@@ -16,8 +16,8 @@ public static partial class InGameHudScreen
 {
     public const string Path = "Templates/UI/CanvasInGame";
 
-    /// <summary>Sort order: above the ride's score pop-ups, below the pause and game-over screens.</summary>
-    public const int SortingOrder = 10;
+    /// <summary>Sort order: below the ride's overlay screens (pause and bike setup take the base order 1).</summary>
+    public const int SortingOrder = 0;
 
     private static readonly Color PanelColor = new(0.08f, 0.09f, 0.11f, 0.62f);
     private static readonly Color SteerColor = new(0.12f, 0.13f, 0.16f, 0.70f);
@@ -71,7 +71,7 @@ public static partial class InGameHudScreen
         tachometer.CurrentSpeedText = w.speedTxt;
         w.tachometer = tachometer;
 
-        w.pauseBtn = MenuKit.IconButton(rt, "PauseBtn", HudIcons.Pause, MenuKit.TopRight, new Vector2(-MenuKit.Margin, -MenuKit.Margin), 84f, BrakeColor, MenuKit.TopRight);
+        w.pauseBtn = MenuKit.IconButton(rt, RideButtonNames.Pause, HudIcons.Pause, MenuKit.TopRight, new Vector2(-MenuKit.Margin, -MenuKit.Margin), 84f, BrakeColor, MenuKit.TopRight);
         w.bikeSetupBtn = MenuKit.IconButton(rt, "BikeSetupBtn", MenuIcons.Settings, MenuKit.TopRight, new Vector2(-MenuKit.Margin - 100f, -MenuKit.Margin), 84f, BrakeColor, MenuKit.TopRight);
 
         BuildButtonScheme(rt, w);

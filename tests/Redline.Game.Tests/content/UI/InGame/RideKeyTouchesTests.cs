@@ -79,7 +79,7 @@ public sealed class RideKeyTouchesTests : HudFixture
     {
         Register();
         Frames(1);
-        Assert.Equal(8, EngineInput.VirtualTouches.Count);
+        Assert.Equal(9, EngineInput.VirtualTouches.Count);
 
         PlayerObject.SetActive(false);
 

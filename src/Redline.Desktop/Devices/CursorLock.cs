@@ -1,0 +1,47 @@
+using Raylib_cs;
+using Redline.Desktop.Hosting;
+using Redline.Engine;
+
+namespace Redline.Desktop.Devices;
+
+/// <summary>Applies the game's cursor lock and visibility to the window when they change.</summary>
+public sealed class CursorLock : IDesktopService
+{
+    private CursorLockMode applied;
+    private bool visible = true;
+
+    public void Start(DesktopHost host)
+    {
+    }
+
+    public void Update(DesktopHost host, float deltaTime)
+    {
+        if (host.IsHeadless || (Cursor.LockState == applied && Cursor.Visible == visible))
+        {
+            return;
+        }
+
+        applied = Cursor.LockState;
+        visible = Cursor.Visible;
+        if (applied == CursorLockMode.Locked)
+        {
+            Raylib.DisableCursor();
+        }
+        else
+        {
+            Raylib.EnableCursor();
+            if (!visible)
+            {
+                Raylib.HideCursor();
+            }
+        }
+    }
+
+    public void Stop(DesktopHost host)
+    {
+        if (!host.IsHeadless && applied == CursorLockMode.Locked)
+        {
+            Raylib.EnableCursor();
+        }
+    }
+}
