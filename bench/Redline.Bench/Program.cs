@@ -28,6 +28,17 @@ public static class Program
                 args.Length > 2 ? float.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 120f);
         }
 
+        if (args.Length > 0 && args[0] == "ride-frames")
+        {
+            float seconds = args.Length > 1 ? float.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 60f;
+            return Ride.RideFrameRun.Run(seconds, args.Length > 2 ? args[2] : "desert");
+        }
+
+        if (args.Length > 0 && args[0] == "ride-soak")
+        {
+            return Soak.RideSoakRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -1,4 +1,5 @@
 using System.Text;
+using Redline.Engine;
 
 namespace Redline.Sdk;
 
@@ -13,6 +14,18 @@ public static class SdkFiles
     public const string Ads = "ads.jsonl";
     public const string Review = "review.jsonl";
     public const string NotificationChannels = "notification-channels.json";
+
+    /// <summary>
+    /// Reads a service file the safe way (a regular file only, within the size cap, see <see cref="InputFile"/>).
+    /// True with its bytes when read; false with a null <paramref name="problem"/> when nothing is there, or with
+    /// the reason ("a folder", "a named pipe", "larger than 8 MB", …) when something is there that cannot be read.
+    /// </summary>
+    internal static bool TryReadInput(string path, out byte[] bytes, out string? problem)
+    {
+        InputFileStatus status = InputFile.TryRead(path, out bytes, out string why);
+        problem = status is InputFileStatus.Read or InputFileStatus.Missing ? null : why;
+        return status == InputFileStatus.Read;
+    }
 
     /// <summary>Writes <paramref name="text"/> to a temporary file beside <paramref name="path"/>, then renames it over the old one.</summary>
     internal static void ReplaceText(string path, string text)

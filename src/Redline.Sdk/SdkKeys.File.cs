@@ -8,9 +8,13 @@ public sealed partial class SdkKeys
     {
         try
         {
-            if (!File.Exists(path))
+            if (!SdkFiles.TryReadInput(path, out byte[] bytes, out string? unreadable))
+            {
+                if (unreadable is not null)
+                    SdkLog.Warning($"{SettingsFileName} could not be read ({unreadable}); no keys are read from it.");
                 return (null, null);
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(path));
+            }
+            using JsonDocument document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 SdkLog.Warning(SettingsFileName + " does not hold a JSON object; no keys are read from it.");

@@ -22,6 +22,10 @@ public sealed partial class SdkKeys
     {
         AdsAppKey = adsAppKey;
         AnalyticsKey = analyticsKey;
+
+        // Whatever carries a key's text into a log line (a remote value, an error message), the logger masks it.
+        adsAppKey?.MaskInLog();
+        analyticsKey?.MaskInLog();
         AdsAppKeyRejected = adsAppKeyRejected;
         AnalyticsKeyRejected = analyticsKeyRejected;
     }

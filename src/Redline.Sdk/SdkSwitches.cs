@@ -40,9 +40,13 @@ public sealed partial class SdkSwitches
     {
         try
         {
-            if (!File.Exists(path))
+            if (!SdkFiles.TryReadInput(path, out byte[] bytes, out string? unreadable))
+            {
+                if (unreadable is not null)
+                    SdkLog.Warning($"{FileName} could not be read ({unreadable}); the services behave normally.");
                 return Normal;
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions
+            }
+            using JsonDocument document = JsonDocument.Parse(bytes, new JsonDocumentOptions
             {
                 CommentHandling = JsonCommentHandling.Skip,
                 AllowTrailingCommas = true,

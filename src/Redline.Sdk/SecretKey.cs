@@ -25,6 +25,9 @@ public sealed class SecretKey
     /// <inheritdoc/>
     public override string ToString() => Placeholder;
 
+    /// <summary>Has the engine logger mask this key in every line it writes from now on.</summary>
+    internal void MaskInLog() => Redline.Engine.Debug.AddSecret(value);
+
     /// <summary>
     /// Makes a key when <paramref name="text"/> is exactly <paramref name="length"/> lowercase hexadecimal characters,
     /// else returns null. The text is never echoed.

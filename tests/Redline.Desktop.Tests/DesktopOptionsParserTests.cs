@@ -15,6 +15,7 @@ public class DesktopOptionsParserTests
         { ["--frames", "1", "--frames", "2"], new DesktopOptions { Frames = 2 } },
         { ["--help"], new DesktopOptions { ShowHelp = true } },
         { ["--scene", "desert", "--bench", "--frames", "600"], new DesktopOptions { Scene = "desert", Bench = true, Frames = 600 } },
+        { ["--headless", "--purchase-soak"], new DesktopOptions { Headless = true, PurchaseSoak = true } },
     };
 
     [Theory]
@@ -41,6 +42,7 @@ public class DesktopOptionsParserTests
     [InlineData("--screenshot needs a non-empty value.", "--screenshot", "  ")]
     [InlineData("--headless takes no value.", "--headless=yes")]
     [InlineData("--bench takes no value.", "--bench=1")]
+    [InlineData("--purchase-soak takes no value.", "--purchase-soak=1")]
     public void Rejected_command_lines_say_what_is_wrong(string message, params string[] args)
     {
         Assert.False(DesktopOptionsParser.TryParse(args, out DesktopOptions options, out string? error));

@@ -84,3 +84,26 @@ public sealed class SdkKeysTests : IDisposable
         });
     }
 }
+
+public sealed class SdkKeysInLogTests : IDisposable
+{
+    public void Dispose() => Redline.Engine.Debug.ClearSecrets();
+
+    [Fact]
+    public void A_configured_key_is_masked_in_every_log_line_whatever_carries_it_there()
+    {
+        const string ads = "0a1b2c3d4";
+        const string analytics = "0123456789abcdef0123456789abcdef";
+        SdkKeys.FromValues(ads, analytics);
+        using var capture = Redline.Engine.Debug.Capture();
+
+        // For example a remote value that serves the key's text, logged by the remote-config reader.
+        Redline.Engine.Debug.Log("Getting remote value for 'ads_reward': {\"enabled\":true,\"note\":\"" + ads + "\"}");
+        Redline.Engine.Debug.LogError("analytics refused " + analytics + " and " + analytics.ToUpperInvariant());
+
+        string all = string.Join("\n", capture.Lines);
+        Assert.DoesNotContain(ads, all);
+        Assert.DoesNotContain(analytics, all);
+        Assert.Contains(Redline.Engine.Debug.SecretMask, capture.Lines[0]);
+    }
+}

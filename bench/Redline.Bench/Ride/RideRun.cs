@@ -41,7 +41,7 @@ public static class RideRun
     private static int Ride(string data, string map, float seconds)
     {
         Redline.Engine.Debug.WriteToStandardError = false;
-        var runtime = new EngineRuntime(new EngineOptions { DataPath = data });
+        var runtime = new EngineRuntime(new EngineOptions { DataPath = data, RethrowExceptions = true });
         var steps = new StepTimer();
         runtime.AddSystem(steps);
         GameContent.Install();
@@ -140,6 +140,17 @@ public static class RideRun
         Console.WriteLine(string.Format(c, "ms per physics step: median {0:F3}, p99 {1:F3} ({2} steps)", Median(stepMs), P99(stepMs), stepMs.Length));
         Console.WriteLine(string.Format(c, "bytes per frame: mean {0:F1}, p99 {1}, max {2}; {3} of {4} frames allocated",
             (double)total / frameBytes.Length, P99(sortedBytes), sortedBytes[^1], allocating, frameBytes.Length));
+        var parts = new System.Text.StringBuilder("bytes per frame after each phase:");
+        ReadOnlySpan<long> after = steps.BytesAfter;
+        for (int i = 0; i < after.Length; i++)
+        {
+            if (after[i] > 0)
+            {
+                parts.Append(string.Format(c, " {0} {1:F1}", (EnginePhase)i, (double)after[i] / frameBytes.Length));
+            }
+        }
+
+        Console.WriteLine(parts.ToString());
         Console.WriteLine(string.Format(c, "ride: {0:F0} m ridden, {1} crashes (each restarts the ride), {2} lane changes",
             distance, crashes, pilot.LaneChanges));
     }
@@ -152,16 +163,28 @@ public static class RideRun
 
     private static long P99(long[] sorted) => sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * 0.99))];
 
-    /// <summary>Times each fixed step (fixed updates, wheels, world step, callbacks) and runs the autopilot after the late updates.</summary>
+    /// <summary>
+    /// Times each fixed step (fixed updates, wheels, world step, callbacks), counts the bytes allocated in each part of
+    /// the frame (between one phase and the next) and runs the autopilot after the late updates.
+    /// </summary>
     private sealed class StepTimer : IEngineSystem
     {
         private readonly List<double> times = new(1 << 16);
+        private readonly long[] bytesAfter = new long[Enum.GetValues<EnginePhase>().Length];
         private long start;
+        private long lastBytes = GC.GetAllocatedBytesForCurrentThread();
+        private EnginePhase lastPhase = EnginePhase.EndOfFrame;
 
         public RideAutopilot? Pilot { get; set; }
 
+        /// <summary>Bytes allocated after each phase's systems ran and before the next phase, since <see cref="Clear"/>.</summary>
+        public ReadOnlySpan<long> BytesAfter => bytesAfter;
+
         public void OnPhase(EnginePhase phase)
         {
+            long now = GC.GetAllocatedBytesForCurrentThread();
+            bytesAfter[(int)lastPhase] += now - lastBytes;
+            lastPhase = phase;
             switch (phase)
             {
                 case EnginePhase.FixedStepBeforeUpdate:
@@ -174,9 +197,15 @@ public static class RideRun
                     Pilot?.Drive(Time.DeltaTime);
                     break;
             }
+
+            lastBytes = GC.GetAllocatedBytesForCurrentThread();
         }
 
-        public void Clear() => times.Clear();
+        public void Clear()
+        {
+            times.Clear();
+            Array.Clear(bytesAfter);
+        }
 
         public double[] Times() => times.ToArray();
     }

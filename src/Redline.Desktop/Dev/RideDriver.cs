@@ -13,7 +13,7 @@ namespace Redline.Desktop.Dev;
 /// to that map as the map screen's Play does, holds the throttle after the countdown and, after
 /// REDLINE_DEV_RIDE_CRASH seconds of riding (never when unset), steers into the next traffic car ahead. The run ends
 /// (and the --screenshot is taken) after REDLINE_DEV_RIDE_END seconds of riding or REDLINE_DEV_RIDE_END_AFTER_CRASH
-/// seconds after the crash:
+/// seconds after the crash; REDLINE_DEV_RIDE_VIEW=first rides in the first-person view:
 /// <c>REDLINE_DEV_RIDE=desert REDLINE_DEV_RIDE_CRASH=2 REDLINE_DEV_RIDE_END_AFTER_CRASH=2.5 xvfb-run -a dotnet run --project src/Redline.Desktop -c Release -- --screenshot crash.png</c>.
 /// </summary>
 public sealed class RideDriver : IDesktopService
@@ -86,7 +86,16 @@ public sealed class RideDriver : IDesktopService
                 pilot.Bike = bike;
                 pilot.CrashAfter = crashAfter;
                 Pilot started = pilot;
-                MainContextView.AddListenerContextEvent(EventGlobal.E_StartGameTimerComplete, () => started.Go = true);
+                bool firstPerson = Environment.GetEnvironmentVariable("REDLINE_DEV_RIDE_VIEW") == "first";
+                MainContextView.AddListenerContextEvent(EventGlobal.E_StartGameTimerComplete, () =>
+                {
+                    started.Go = true;
+                    CameraController? rig = EngineObject.FindObjectOfType<CameraController>();
+                    if (firstPerson && rig is not null)
+                    {
+                        rig.ActivePresetByIndex(rig.CameraPresets.FindIndex(static p => p.IsFirstPerson));
+                    }
+                });
             }
         }
     }

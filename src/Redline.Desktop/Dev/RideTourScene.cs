@@ -15,10 +15,10 @@ namespace Redline.Desktop.Dev;
 /// <summary>
 /// Developer scenes that boot the game, start the desert ride from the garage as the map screen does and press the
 /// HUD's buttons as a player would:
-/// "ride-pause" and "ride-setup" stop on the pause screen or the bike-setup panel
-/// (<c>--scene ride-pause --frames 900 --screenshot pause.png</c>); "ride-tour" pauses and resumes, restarts from
-/// the pause screen, tunes the bike, goes home, and saves a picture at each step beside the --screenshot path
-/// (pause-01-riding.png, …).
+/// "ride-pause" and "ride-setup" end the run on the pause screen or the bike-setup panel
+/// (<c>--scene ride-pause --frames 3000 --screenshot pause.png</c>); "ride-tour" pauses and resumes, restarts from
+/// the pause screen, tunes the bike, goes home and ends, saving a picture at each step beside the --screenshot path
+/// (tour-01-riding.png, …).
 /// </summary>
 public sealed class RideTourScene : IDesktopService
 {
@@ -102,16 +102,18 @@ public sealed class RideTourScene : IDesktopService
             }
         }
 
-        private void Picture(string name)
+        // The picture is taken at the end of this frame, so the next press waits for the frame after.
+        private IEnumerator Picture(string name)
         {
-            if (shot is null)
+            if (shot is not null)
             {
-                return;
+                string folder = Path.GetDirectoryName(Path.GetFullPath(shot)) ?? ".";
+                picture++;
+                Pictures.Enqueue(Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(shot)}-{picture:00}-{name}.png"));
             }
 
-            string folder = Path.GetDirectoryName(Path.GetFullPath(shot)) ?? ".";
-            picture++;
-            Pictures.Enqueue(Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(shot)}-{picture:00}-{name}.png"));
+            yield return null;
+            yield return null;
         }
 
         private static IEnumerator Until(Func<bool> done, float timeout = 30f)
@@ -121,6 +123,25 @@ public sealed class RideTourScene : IDesktopService
             {
                 yield return null;
             }
+        }
+
+        // A finger on the HUD's accelerate button for a while; the log tells the speed gained.
+        private static IEnumerator Throttle(GameHUDView? hud, float seconds, string what)
+        {
+            Kavo.ButtonCustom? pedal = hud?.CustomButtonControls?.RightAccelerationBtn;
+            Kavo.BikeController? bike = EngineObject.FindObjectOfType<Kavo.BikeController>();
+            if (pedal is null || bike is null)
+            {
+                Debug.LogWarning("RideTour: no accelerate button or bike");
+                yield break;
+            }
+
+            float from = bike.SpeedInHour;
+            Vector3 at = pedal.RectTransform.WorldCenter;
+            Input.State.BeginTouch(7, new Vector2(at.X, at.Y));
+            yield return new WaitForSecondsRealtime(seconds);
+            Input.State.EndTouch(7);
+            Debug.Log(FormattableString.Invariant($"RideTour: {what}: {from:F0} -> {bike.SpeedInHour:F0} km/h in {seconds} s of full throttle"));
         }
 
         private static bool Counting(string text) =>
@@ -139,51 +160,53 @@ public sealed class RideTourScene : IDesktopService
             switch (plan)
             {
                 case Plan.Pause:
-                    Press(hud?.PauseBtn);
-                    yield break;
                 case Plan.Setup:
-                    Press(hud?.BikeSetupBtn);
+                    Press(plan == Plan.Pause ? hud?.PauseBtn : hud?.BikeSetupBtn);
+                    yield return new WaitForSecondsRealtime(1.5f);
+                    Application.Quit();
                     yield break;
             }
 
-            Picture("riding");
+            yield return Throttle(hud, 3f, "as shipped");
+            yield return Picture("riding");
             Press(hud?.PauseBtn);
             yield return new WaitForSecondsRealtime(1f);
-            Picture("paused");
+            yield return Picture("paused");
             Press(EngineObject.FindObjectOfType<PauseGameView>()?.ResumeBtn);
             yield return new WaitForSecondsRealtime(1.5f);
-            Picture("resumed");
+            yield return Picture("resumed");
 
             Press(hud?.PauseBtn);
             yield return new WaitForSecondsRealtime(0.5f);
             Press(EngineObject.FindObjectOfType<PauseGameView>()?.RestartBtn);
             yield return Until(() => Counting("3"), 5f);
             yield return new WaitForSecondsRealtime(0.3f);
-            Picture("restarted");
+            yield return Picture("restarted");
             yield return Until(() => EngineObject.FindObjectOfType<StartGameTimerView>() is null, 10f);
-            yield return new WaitForSecondsRealtime(1f);
+            yield return new WaitForSecondsRealtime(1.5f);
 
             Press(hud?.BikeSetupBtn);
             yield return new WaitForSecondsRealtime(0.5f);
             BikeSetupView? setup = EngineObject.FindObjectOfType<BikeSetupView>();
             if (setup?.MaxMotorTorque is { } torque && BikeSetupMediator.TryReadValue(torque.Text, out float value))
             {
-                torque.Text = BikeSetupMediator.ValueText(value * 3f);
+                torque.Text = BikeSetupMediator.ValueText(value / 4f);
             }
 
             yield return new WaitForSecondsRealtime(0.5f);
-            Picture("setup");
+            yield return Picture("setup");
             Press(setup?.BackBtn);
-            yield return new WaitForSecondsRealtime(3f);
-            Picture("tuned");
+            yield return Throttle(hud, 3f, "with a quarter of the torque");
+            yield return Picture("tuned");
 
             Press(hud?.PauseBtn);
             yield return new WaitForSecondsRealtime(0.5f);
             Press(EngineObject.FindObjectOfType<PauseGameView>()?.RouteSectionBtn);
             yield return Until(() => Game?.GameStatus == GameStatus.None && EngineObject.FindObjectOfType<Redline.Game.Frontend.MainMenu.MainMenuView>() is not null);
             yield return new WaitForSecondsRealtime(2f);
-            Picture("home");
+            yield return Picture("home");
             Debug.Log("RideTour: done");
+            Application.Quit();
         }
     }
 }

@@ -43,24 +43,30 @@ internal sealed unsafe class UiFont : IDisposable
     /// <summary>Loads the TrueType family when found, else the built-in font. Needs a window.</summary>
     public static UiFont Load()
     {
-        (string? regularPath, string? boldPath) = UiFontFiles.Find();
-        TrueTypeFile? regularFile = regularPath is null ? null : TrueTypeFile.TryLoad(regularPath);
-        if (regularPath is null || regularFile is null)
+        // Each file is checked before raylib sees it (a damaged font crashes it natively); the next one is tried.
+        foreach ((string regularPath, string? boldPath) in UiFontFiles.Candidates())
         {
-            Engine.Debug.LogWarning("No TrueType font found (install fonts-dejavu-core or set " + UiFontFiles.FontVariable + "); using the built-in font.");
-            return LoadBuiltIn();
+            TrueTypeFile? regularFile = TrueTypeFile.TryLoad(regularPath, out byte[] regularBytes);
+            if (regularFile is null)
+            {
+                continue;
+            }
+
+            byte[] boldBytes = Array.Empty<byte>();
+            TrueTypeFile? boldFile = boldPath is null ? null : TrueTypeFile.TryLoad(boldPath, out boldBytes);
+            int[] codepoints = UiCodepoints.Build();
+            Font[] reg = LoadAtlases(regularBytes, codepoints);
+            Font[] bol = boldFile is not null ? LoadAtlases(boldBytes, codepoints) : reg;
+            var metrics = new TrueTypeFontMetrics(regularFile, boldFile);
+            return new UiFont(reg, bol, codepoints, metrics, metrics.EmToPixelHeight, false)
+            {
+                HasBoldFace = boldFile is not null,
+                Description = regularPath,
+            };
         }
 
-        TrueTypeFile? boldFile = boldPath is null ? null : TrueTypeFile.TryLoad(boldPath);
-        int[] codepoints = UiCodepoints.Build();
-        Font[] reg = LoadAtlases(regularPath, codepoints);
-        Font[] bol = boldFile is not null ? LoadAtlases(boldPath!, codepoints) : reg;
-        var metrics = new TrueTypeFontMetrics(regularFile, boldFile);
-        return new UiFont(reg, bol, codepoints, metrics, metrics.EmToPixelHeight, false)
-        {
-            HasBoldFace = boldFile is not null,
-            Description = regularPath,
-        };
+        Engine.Debug.LogWarning("No usable TrueType font found (install fonts-dejavu-core or set " + UiFontFiles.FontVariable + "); using the built-in font.");
+        return LoadBuiltIn();
     }
 
     private static UiFont LoadBuiltIn()
@@ -75,7 +81,7 @@ internal sealed unsafe class UiFont : IDisposable
         return new UiFont(new[] { font }, new[] { font }, codepoints, new BuiltInFontMetrics(font), 1f, true) { Description = "built-in" };
     }
 
-    private static Font[] LoadAtlases(string path, int[] codepoints)
+    private static Font[] LoadAtlases(byte[] checkedFile, int[] codepoints)
     {
         var fonts = new Font[AtlasSizes.Length];
 
@@ -83,7 +89,7 @@ internal sealed unsafe class UiFont : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         for (int i = 0; i < AtlasSizes.Length; i++)
         {
-            fonts[i] = Raylib.LoadFontEx(path, AtlasSizes[i], codepoints, codepoints.Length);
+            fonts[i] = Raylib.LoadFontFromMemory(".ttf", checkedFile, AtlasSizes[i], codepoints, codepoints.Length);
             Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
         }
 

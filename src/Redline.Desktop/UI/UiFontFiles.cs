@@ -20,16 +20,29 @@ public static class UiFontFiles
     /// <summary>The regular and bold files, or nulls when there is no font (the built-in font is used then).</summary>
     public static (string? Regular, string? Bold) Find()
     {
+        IReadOnlyList<(string Regular, string? Bold)> all = Candidates();
+        return all.Count > 0 ? all[0] : (null, null);
+    }
+
+    /// <summary>
+    /// Every font family to try, best first: <c>REDLINE_FONT</c> when it names a file, then DejaVu Sans in each
+    /// system folder that has it. The caller takes the first whose file checks out.
+    /// </summary>
+    public static IReadOnlyList<(string Regular, string? Bold)> Candidates()
+    {
+        var found = new List<(string Regular, string? Bold)>();
         string? custom = Environment.GetEnvironmentVariable(FontVariable);
         if (!string.IsNullOrEmpty(custom))
         {
             if (File.Exists(custom))
             {
                 string bold = Path.Combine(Path.GetDirectoryName(custom) ?? ".", Path.GetFileNameWithoutExtension(custom) + "-Bold.ttf");
-                return (custom, File.Exists(bold) ? bold : null);
+                found.Add((custom, File.Exists(bold) ? bold : null));
             }
-
-            Engine.Debug.LogWarning(FontVariable + " names no file: " + custom);
+            else
+            {
+                Engine.Debug.LogWarning(FontVariable + " names no file: " + custom);
+            }
         }
 
         foreach (string folder in Folders)
@@ -38,10 +51,10 @@ public static class UiFontFiles
             if (File.Exists(regular))
             {
                 string bold = Path.Combine(folder, "DejaVuSans-Bold.ttf");
-                return (regular, File.Exists(bold) ? bold : null);
+                found.Add((regular, File.Exists(bold) ? bold : null));
             }
         }
 
-        return (null, null);
+        return found;
     }
 }

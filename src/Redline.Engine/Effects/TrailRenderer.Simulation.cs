@@ -34,12 +34,7 @@ public sealed partial class TrailRenderer
         int n = points.Count;
         if (n < 2)
         {
-            if (ribbon.VertexCount > 0)
-            {
-                ribbon.Clear();
-                capacity = 0;
-            }
-
+            // Nothing is drawn below two points; the ribbon keeps its buffers for the next skid.
             return;
         }
 

@@ -46,12 +46,8 @@ public sealed partial class TrailRenderer : Renderer
     /// <summary>The world position of point <paramref name="index"/> (0 is the oldest).</summary>
     public Vector3 GetPosition(int index) => points[index].Position;
 
-    /// <summary>Removes every point.</summary>
-    public void Clear()
-    {
-        points.Clear();
-        topologyDirty = true;
-    }
+    /// <summary>Removes every point. The ribbon keeps its room, so a trail used again allocates nothing.</summary>
+    public void Clear() => points.Clear();
 
     /// <inheritdoc/>
     public override Bounds LocalBounds => ribbon.Bounds;

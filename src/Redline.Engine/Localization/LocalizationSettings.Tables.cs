@@ -169,8 +169,12 @@ public static partial class LocalizationSettings
         error = null;
         try
         {
-            using FileStream stream = File.OpenRead(path);
-            using JsonDocument doc = JsonDocument.Parse(stream);
+            if (InputFile.TryRead(path, out byte[] bytes, out string problem) != InputFileStatus.Read)
+            {
+                throw new IOException(problem.Length > 0 ? problem : "no such file");
+            }
+
+            using JsonDocument doc = JsonDocument.Parse(bytes);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("The file does not hold one object of key-text pairs.");

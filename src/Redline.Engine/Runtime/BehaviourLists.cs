@@ -60,7 +60,7 @@ internal sealed class BehaviourLists
             }
 
             mb.Started = true;
-            runtime.Invoke(mb.RunStart, mb);
+            runtime.Invoke(static m => m.RunStart(), mb);
         }
 
         startQueue.Clear();

@@ -130,7 +130,7 @@ public sealed partial class EngineRuntime
             if (c.Awoken)
             {
                 c.Awoken = false;
-                Invoke(c.OnEngineDestroy, c);
+                Invoke(static x => x.OnEngineDestroy(), c);
             }
         }
 
@@ -154,7 +154,7 @@ public sealed partial class EngineRuntime
         if (c.Awoken)
         {
             c.Awoken = false;
-            Invoke(c.OnEngineDestroy, c);
+            Invoke(static x => x.OnEngineDestroy(), c);
         }
     }
 }

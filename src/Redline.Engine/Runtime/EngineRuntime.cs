@@ -116,6 +116,23 @@ public sealed partial class EngineRuntime
     /// <summary>Tells every live behaviour the application is quitting.</summary>
     public void Quit() => Lifecycle.Broadcast(ApplicationEvent.Quit, true);
 
+    /// <summary>
+    /// Calls <paramref name="call"/> on <paramref name="target"/>, logging what it throws. With a static lambda no
+    /// delegate is made per call, so enabling and disabling objects allocates nothing.
+    /// </summary>
+    internal void Invoke<T>(Action<T> call, T target)
+        where T : Component
+    {
+        try
+        {
+            call(target);
+        }
+        catch (Exception e) when (!RethrowExceptions)
+        {
+            Debug.LogException(e, target);
+        }
+    }
+
     internal void Invoke(Action action, Component? context)
     {
         try

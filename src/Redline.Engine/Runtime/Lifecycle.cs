@@ -60,7 +60,7 @@ internal sealed class Lifecycle
         }
 
         c.Awoken = true;
-        runtime.Invoke(c.OnEngineAwake, c);
+        runtime.Invoke(static x => x.OnEngineAwake(), c);
     }
 
     public void Enable(Behaviour b)
@@ -71,7 +71,7 @@ internal sealed class Lifecycle
         }
 
         b.IsLive = true;
-        runtime.Invoke(b.OnEngineEnable, b);
+        runtime.Invoke(static x => x.OnEngineEnable(), b);
     }
 
     public void Disable(Behaviour b)
@@ -82,7 +82,7 @@ internal sealed class Lifecycle
         }
 
         b.IsLive = false;
-        runtime.Invoke(b.OnEngineDisable, b);
+        runtime.Invoke(static x => x.OnEngineDisable(), b);
     }
 
     public void Broadcast(ApplicationEvent kind, bool value)

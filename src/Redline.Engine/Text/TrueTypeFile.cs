@@ -44,12 +44,36 @@ public sealed class TrueTypeFile
         return advances[Math.Min(g, advances.Length - 1)];
     }
 
-    /// <summary>Reads a file; null (with a log line) when it is missing or not a TrueType font.</summary>
-    public static TrueTypeFile? TryLoad(string path)
+    /// <summary>Largest font file that is read.</summary>
+    public const long MaxFontBytes = 64L * 1024 * 1024;
+
+    /// <summary>Reads a file; null (with a log line) when it is missing, damaged or not a TrueType font.</summary>
+    public static TrueTypeFile? TryLoad(string path) => TryLoad(path, out _);
+
+    /// <summary>
+    /// Reads a file and checks its structure (<see cref="TrueTypeCheck"/>); null (with a log line) when it is missing,
+    /// damaged or not a TrueType font. <paramref name="bytes"/> are the checked bytes: hand these, not the path, to a
+    /// native font library, so what it reads is what was checked.
+    /// </summary>
+    public static TrueTypeFile? TryLoad(string path, out byte[] bytes)
     {
+        bytes = Array.Empty<byte>();
         try
         {
-            return Parse(File.ReadAllBytes(path));
+            InputFileStatus status = InputFile.TryRead(path, MaxFontBytes, out byte[] read, out string problem);
+            if (status != InputFileStatus.Read)
+            {
+                throw new IOException(status == InputFileStatus.Missing ? "no such file" : problem);
+            }
+
+            if (TrueTypeCheck.FindProblem(read) is { } damage)
+            {
+                throw new FormatException("the file is damaged: " + damage);
+            }
+
+            TrueTypeFile font = Parse(read);
+            bytes = read;
+            return font;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentOutOfRangeException or IndexOutOfRangeException)
         {

@@ -11,9 +11,14 @@ public sealed partial class LocalRemoteConfig
         string path = environment.PathOf(SdkFiles.RemoteConfigServer);
         try
         {
-            if (!File.Exists(path))
-                return new Dictionary<string, string>(StringComparer.Ordinal);
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (!SdkFiles.TryReadInput(path, out byte[] bytes, out string? unreadable))
+            {
+                if (unreadable is null)
+                    return new Dictionary<string, string>(StringComparer.Ordinal);
+                problem = $"{SdkFiles.RemoteConfigServer} could not be read ({unreadable})";
+                return null;
+            }
+            using JsonDocument document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 problem = SdkFiles.RemoteConfigServer + " does not hold a JSON object";
@@ -56,9 +61,13 @@ public sealed partial class LocalRemoteConfig
         string path = environment.PathOf(SdkFiles.RemoteConfigActive);
         try
         {
-            if (!File.Exists(path))
+            if (!SdkFiles.TryReadInput(path, out byte[] bytes, out string? unreadable))
+            {
+                if (unreadable is not null)
+                    SdkLog.Warning($"Remote config: {SdkFiles.RemoteConfigActive} could not be read ({unreadable}); starting without activated values.");
                 return;
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(path));
+            }
+            using JsonDocument document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty("values", out JsonElement values)
                 && values.ValueKind == JsonValueKind.Object)

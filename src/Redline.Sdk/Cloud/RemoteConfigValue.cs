@@ -36,6 +36,25 @@ public readonly struct RemoteConfigValue
         }
     }
 
+    /// <summary>
+    /// True when the value reads as a 64-bit integer: whole-number text, or real-number text within the 64-bit range
+    /// (truncated towards zero, as <see cref="LongValue"/> does). "abc", "true", "1e30" or an empty value do not.
+    /// </summary>
+    public bool TryGetLong(out long value)
+    {
+        string s = StringValue.Trim();
+        if (long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value))
+            return true;
+        if (double.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out double real)
+            && double.IsFinite(real) && real >= long.MinValue && real < long.MaxValue)
+        {
+            value = (long)real;
+            return true;
+        }
+        value = 0;
+        return false;
+    }
+
     /// <summary>The value as a real number; 0 when it is not one.</summary>
     public double DoubleValue =>
         double.TryParse(StringValue.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out double real) ? real : 0;

@@ -34,6 +34,28 @@ public class RoutineTests : EngineFixture
         }
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 50)]
+    [InlineData(0f, 3f, 150)]
+    [InlineData(300f, 1f, 50)]
+    [InlineData(3000f, 1f, 50)]
+    [InlineData(3000f, 0.5f, 25)]
+    public void A_wait_of_n_seconds_ends_in_the_frame_where_n_seconds_have_passed(float after, float seconds, int frames)
+    {
+        Frames((int)(after / 0.25f), 0.25f);
+        host.StartCoroutine(Wait(new WaitForSeconds(seconds), "routine"));
+        Task waited = Awaitables.WaitForSecondsAsync(seconds);
+        int n = 0;
+        while (log.Count == 0 && n < frames + 5)
+        {
+            Frames(1, 0.02f);
+            n++;
+        }
+
+        Assert.Equal(frames, n);
+        Assert.True(waited.IsCompleted);
+    }
+
     [Fact]
     public void Scaled_waits_stop_with_time_scale_and_realtime_waits_do_not()
     {

@@ -91,6 +91,8 @@ public sealed class GarageToGameOverTests : BootedFixture
         PlayerCurrentLevelModel ride = Main.Level;
         Console.WriteLine($"rode {frames / 50f} s, {ride.TotalUnitDistance:F0} m, top {ride.MaxSpeedInHour:F0}, passes {ride.OvertakingCount}, ended {Game.GameStatus}");
         Assert.True(ride.TotalUnitDistance > 100f, $"rode {ride.TotalUnitDistance} m");
+        Assert.True(ride.OvertakingCount > 0, "the rider passed no car close enough to score");
+        Assert.Equal(ride.OvertakingCount * 50, ride.CloseOvertakesScore);
         if (Game.GameStatus == GameStatus.InGame)
         {
             // No car got in the way: a jolt in one step trips the bike's own crash rule.

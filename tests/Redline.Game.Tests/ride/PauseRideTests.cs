@@ -4,6 +4,7 @@ using Redline.Game.Core.Models;
 using Redline.Game.Core.Settings;
 using Redline.Game.Frontend.BikeSetup;
 using Redline.Game.Frontend.PauseGame;
+using Redline.Game.Ride.Scoring;
 using Redline.Game.Tests.Frontend.PauseGame;
 using EngineInput = Redline.Engine.Input;
 
@@ -62,13 +63,32 @@ public sealed class PauseRideTests : PausedRideFixture
         Assert.False(Hud.ButtonsControl!.ActiveSelf);
 
         // The ride's scoring fills the main player's level model and reports it; the HUD shows what it reports.
-        Redline.Game.Ride.Scoring.PlayerCurrentLevelModel level = Binder.GetInstance<PlayersHolderModel>().MainPlayer!.Level;
+        PlayerCurrentLevelModel level = Binder.GetInstance<PlayersHolderModel>().MainPlayer!.Level;
         level.TotalUnitDistance = 1260f;
         level.TotalDistanceScore = 84;
         Dispatcher.Dispatch(EventGlobal.E_UpdateCurrentLevelScore, level);
         Dispatcher.Dispatch(EventGlobal.E_UpdateCurrentLevelTotalDistance, level);
         Assert.Equal("84", Hud.scoreTxt!.Text);
         Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0}km", 1.3f), Hud.totalDistanceTxt!.Text);
+    }
+
+    [Fact]
+    public void Riding_moves_the_huds_score_and_distance_and_a_restart_from_the_pause_screen_clears_them()
+    {
+        RideToGo();
+        HoldFor(KeyCode.W, 200);
+        Frames(150);
+        PlayerCurrentLevelModel level = Binder.GetInstance<PlayersHolderModel>().MainPlayer!.Level;
+
+        Assert.Equal(GameStatus.InGame, Game.GameStatus);
+        Assert.True(level.TotalUnitDistance > 50f, $"{level.TotalUnitDistance} m in 7 s");
+        Assert.Equal(level.TotalScore.ToString(System.Globalization.CultureInfo.CurrentCulture), Hud.scoreTxt!.Text);
+        Assert.NotEqual("0", Hud.scoreTxt.Text);
+        Assert.NotEqual("0km", Hud.totalDistanceTxt!.Text);
+
+        Press(Pause().RestartBtn);
+        Assert.Equal("0", Hud.scoreTxt.Text);
+        Assert.Equal("0km", Hud.totalDistanceTxt.Text);
     }
 
     [Fact]
@@ -110,5 +130,42 @@ public sealed class PauseRideTests : PausedRideFixture
         Assert.True(after <= from + 0.1f, $"{from} -> {after} m/s without torque");
         Assert.Equal(GameStatus.InGame, Game.GameStatus);
         Assert.Equal(ControlType.Accelerometer, Binder.GetInstance<SettingsModel>().ControlType);
+    }
+
+    [Fact]
+    public void A_paused_and_tuned_ride_repeats_exactly()
+    {
+        (Vector3 Position, float Speed) first = ScriptedRide.Run();
+        (Vector3 Position, float Speed) second = ScriptedRide.Run();
+
+        Assert.Equal(first, second);
+        Assert.True(first.Speed > 1f, $"the bike rides on at {first.Speed} m/s");
+    }
+
+    /// <summary>One fresh game: ride, pause to tilt, halve the torque, ride on with the throttle held.</summary>
+    private sealed class ScriptedRide : PausedRideFixture
+    {
+        public static (Vector3 Position, float Speed) Run()
+        {
+            using var ride = new ScriptedRide();
+            return ride.Play();
+        }
+
+        private (Vector3, float) Play()
+        {
+            RideToGo();
+            Tap(KeyCode.P);
+            Click(Shown<PauseGameView>()!.ControlTypeTiltToggle);
+            Tap(KeyCode.Escape);
+            BikeSetupView setup = Setup();
+            Type(setup.MaxMotorTorque, BikeSetupMediator.ValueText(Bike.Engine.MaxMotorTorque / 2f));
+            Press(setup.BackBtn);
+            EngineInput.State.PressKey(KeyCode.W);
+            EngineInput.State.PressKey(KeyCode.D);
+            Frames(150);
+            EngineInput.State.ReleaseKey(KeyCode.D);
+            EngineInput.State.ReleaseKey(KeyCode.W);
+            return (Bike.Transform.Position, Bike.CurrentSpeed);
+        }
     }
 }

@@ -21,18 +21,20 @@ public static class ContentFiles
 
     public static bool Exists(string relativePath) => File.Exists(PathOf(relativePath));
 
+    /// <summary>The file's text (a regular file within the size cap only, see <see cref="InputFile"/>), else null and a log line.</summary>
     public static string? ReadText(string relativePath)
     {
         string path = PathOf(relativePath);
-        try
+        InputFileStatus status = InputFile.TryRead(path, out byte[] bytes, out string problem);
+        if (status != InputFileStatus.Read)
         {
-            return File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Content file '{relativePath}' could not be read: {e.Message}");
+            Debug.LogError($"Content file '{relativePath}' could not be read: {(status == InputFileStatus.Missing ? "no such file" : problem)}");
             return null;
         }
+
+        // Same decoding as reading the text directly: a byte-order mark is dropped.
+        using var reader = new StreamReader(new MemoryStream(bytes), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>Relative paths of the files under a content folder with the given extension, sorted.</summary>

@@ -42,6 +42,15 @@ public sealed class RideScenePreview : MonoBehaviour
 
         GameObject bike = Instantiate(template, start.Position, start.Rotation);
         BikeController? controller = bike.GetComponent<BikeController>();
+        Redline.Game.Ride.Player.PlayerControllerView? view = bike.GetComponent<Redline.Game.Ride.Player.PlayerControllerView>();
+        GameObject? rider = Resources.Load<GameObject>(RiderTemplates.RiderPath);
+        if (view is not null && rider is not null && controller is not null)
+        {
+            // The ride bike carries no rider of its own; the game spawns one, and so does the preview.
+            Instantiate(rider, Vector3.Zero, Quaternion.Identity, view.BikeBody)
+                .GetComponent<Redline.Game.Ride.Rider.CustomRiderAnimController>()?.SetupRider(view.RiderRightHand, view.RiderLeftHand, controller);
+        }
+
         if (Player is not null && Player && controller is not null)
         {
             Player.Initialize(controller);

@@ -7,16 +7,17 @@ using Redline.Game.Frontend.EndGame;
 namespace Redline.Game.Content.UI;
 
 /// <summary>
-/// The game-over template "Templates/UI/CanvasGameOver", a camera screen: a results card with one row each for
+/// The game-over template "Templates/UI/CanvasGameOver": a results card with one row each for
 /// distance, close passes and top speed (what was done, its score, its coins), the total row with the ride's coins
-/// in gold, the purse in the corner, and home, restart and x2 along the bottom.
+/// in gold, the purse in the corner, and home, restart and x2 along the bottom. It is an overlay, like the ride HUD
+/// it has to cover (a camera screen would be drawn beneath every overlay).
 /// </summary>
 public static class GameOverScreen
 {
     public const string Path = "Templates/UI/" + DialogNamesConst.GAME_OVER;
 
     private const float CardWidth = 860f;
-    private const float RowHeight = 64f;
+    private const float RowHeight = 58f;
     private const float ValueX = 330f;
     private const float ScoreX = 560f;
     private const float CoinsX = 700f;
@@ -25,18 +26,17 @@ public static class GameOverScreen
 
     private static GameObject Build()
     {
-        GameObject root = MenuKit.Screen(DialogNamesConst.GAME_OVER, 0);
-        root.GetComponent<Canvas>()!.RenderMode = RenderMode.ScreenSpaceCamera;
+        GameObject root = MenuKit.Screen(DialogNamesConst.GAME_OVER, UIGameOverScreenShowCommand.SortingOrder);
         Transform t = root.Transform;
         var view = root.AddComponent<GameOverScreenView>();
 
-        MenuKit.Backdrop(t, 0.7f);
-        UiKit.Label(UiKit.Place(t, "Title", MenuKit.TopCentre, new Vector2(0f, -118f), new Vector2(700f, 70f), MenuKit.TopCentre), "GAME OVER", 60f, UiKit.TextLight, TextAnchor.MiddleCenter, bold: true);
-        RectTransform stripe = UiKit.Place(t, "TitleStripe", MenuKit.TopCentre, new Vector2(0f, -194f), new Vector2(140f, 6f), MenuKit.TopCentre);
+        MenuKit.Backdrop(t, 0.86f);
+        UiKit.Label(UiKit.Place(t, "Title", MenuKit.TopCentre, new Vector2(0f, -92f), new Vector2(700f, 70f), MenuKit.TopCentre), "GAME OVER", 60f, UiKit.TextLight, TextAnchor.MiddleCenter, bold: true);
+        RectTransform stripe = UiKit.Place(t, "TitleStripe", MenuKit.TopCentre, new Vector2(0f, -166f), new Vector2(140f, 6f), MenuKit.TopCentre);
         UiKit.Image(stripe, UiKit.Accent, cornerRadius: 3f).RaycastTarget = false;
-        view.coinsTxt = MenuKit.CoinBadge(t, new Vector2(-MenuKit.Margin, -118f));
+        view.coinsTxt = MenuKit.CoinBadge(t, new Vector2(-MenuKit.Margin, -92f));
 
-        RectTransform card = UiKit.Place(t, "Results", MenuKit.Centre, new Vector2(0f, -8f), new Vector2(CardWidth, 4 * RowHeight + 118f));
+        RectTransform card = UiKit.Place(t, "Results", MenuKit.TopCentre, new Vector2(0f, -186f), new Vector2(CardWidth, 4 * RowHeight + 104f), MenuKit.TopCentre);
         UiKit.Image(card, UiKit.Panel, cornerRadius: 24f).RaycastTarget = false;
         Header(card, "ScoreHeader", "SCORE", ScoreX);
         Header(card, "CoinsHeader", "COINS", CoinsX);

@@ -95,5 +95,5 @@ public partial class GameOverScreenView
         _countUpTweener = ScoreHelper.CountUp(amount, label, _countUpTime, next, 0f);
     }
 
-    private static int RideBankDouble(int coins) => Purchases.RideBank.AddSaturated(coins, coins);
+    private static int RideBankDouble(int coins) => Purchases.CoinMath.Add(coins, coins);
 }

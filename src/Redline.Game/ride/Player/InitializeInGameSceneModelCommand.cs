@@ -35,7 +35,7 @@ public class InitializeInGameSceneModelCommand : BaseCommand
             return;
         }
 
-        RaceMapParamsData? entry = FindRaceParams(model.RaceId);
+        RaceMapParamsData? entry = RideParameters.Resolve(model.RaceId);
         if (entry is null)
         {
             // The map's density and traffic types stay as they are; the ride still runs.
@@ -54,27 +54,6 @@ public class InitializeInGameSceneModelCommand : BaseCommand
         {
             main.ControllerView = GameSceneModel.Player;
         }
-    }
-
-    private static RaceMapParamsData? FindRaceParams(string raceId)
-    {
-        RaceMapsConfigParamsData? config =
-            RemoteConfigController.appController.GetJSON<RaceMapsConfigParamsData>(GameConstants.EndlessRaceMapsParamsConfig);
-        if (config?.endless_race_maps is null)
-        {
-            return null;
-        }
-
-        for (int i = 0; i < config.endless_race_maps.Count; i++)
-        {
-            RaceMapParamsData? candidate = config.endless_race_maps[i];
-            if (candidate is not null && candidate.race_id == raceId)
-            {
-                return candidate;
-            }
-        }
-
-        return null;
     }
 
     /// <summary>Spawns the selected bike, its rider and hands, puts it at the start and binds the player controller.</summary>

@@ -26,7 +26,7 @@ public sealed partial class AdsMediationModule
             new("ad_unit_name", impressionData.InstanceName ?? string.Empty),
             new("ad_format", impressionData.AdUnit ?? string.Empty),
             new("currency", "USD"),
-            new("value", impressionData.Revenue is { } revenue ? revenue.ToString(CultureInfo.CurrentCulture) : "0"),
+            new("value", impressionData.Revenue is { } revenue ? revenue.ToString(CultureInfo.InvariantCulture) : "0"),
         };
 
         // Sent straight to the cloud analytics, also when their dependency check failed: the SDK decides what to keep.

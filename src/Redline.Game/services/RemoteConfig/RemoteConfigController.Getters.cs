@@ -5,10 +5,19 @@ namespace Redline.Game.Services.RemoteConfig;
 
 public sealed partial class RemoteConfigController
 {
-    /// <summary>The value as a 64-bit integer truncated to its low 32 bits; the log line shows the full value.</summary>
+    /// <summary>
+    /// The value as a 64-bit integer truncated to its low 32 bits; the log line shows the full value. A value that
+    /// does not read as a whole number ("abc", true, 1e30) is logged and the shipped default is used instead.
+    /// </summary>
     public int GetInt(string key)
     {
-        long value = GetValue(key).LongValue;
+        RemoteConfigValue remote = GetValue(key);
+        if (!remote.TryGetLong(out long value))
+        {
+            ShippedDefault(key).TryGetLong(out value);
+            Debug.LogWarning(string.Format("Remote value for '{0}' is not a whole number (\"{1}\"); the shipped default {2} is used", key, remote.StringValue, value));
+        }
+
         Debug.Log(string.Format("Getting remote value for '{0}': {1}", key, value));
         return unchecked((int)value);
     }
@@ -25,6 +34,13 @@ public sealed partial class RemoteConfigController
         string value = GetValue(key).StringValue;
         Debug.Log("Getting remote value for '" + key + "': " + value);
         return value;
+    }
+
+    /// <summary>The shipped default text of <paramref name="key"/> read into a <typeparamref name="T"/>; null when it has none or it does not read.</summary>
+    public T? GetShippedJSON<T>(string key) where T : class
+    {
+        string json = ShippedDefault(key).StringValue;
+        return string.IsNullOrWhiteSpace(json) ? null : JsonUtility.FromJson<T>(json);
     }
 
     /// <summary>

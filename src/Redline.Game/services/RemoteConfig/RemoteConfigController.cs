@@ -96,8 +96,13 @@ public sealed partial class RemoteConfigController
 
     private static void UpdateFirstLaunch()
     {
-        GameConstants.GamePlayStartCount = 0;
-        GameConstants.SessionsCount += 1;
+        // The two counters move together: one write.
+        using (PlayerPrefs.Batch())
+        {
+            GameConstants.GamePlayStartCount = 0;
+            GameConstants.SessionsCount += 1;
+        }
+
         SetFirstLaunch();
     }
 

@@ -4,6 +4,9 @@ namespace Kavo;
 
 public partial class VehicleVFX
 {
+    /// <summary>Marks per wheel that may lie fading at once before the oldest is reused.</summary>
+    public const int FadingTrailsPerWheel = 3;
+
     private readonly List<FadingTrail> fadingTrails = new();
 
     /// <summary>Starts, moves or ends the trail of <paramref name="wheel"/>.</summary>
@@ -50,6 +53,18 @@ public partial class VehicleVFX
             if (candidate)
             {
                 trail = candidate;
+            }
+        }
+
+        // A vehicle that skids on and off keeps a bounded set: past it the oldest fading mark is taken up again.
+        int wheels = Vehicle?.Wheels.Length ?? 0;
+        if (trail is null && fadingTrails.Count > 0 && fadingTrails.Count >= wheels * FadingTrailsPerWheel)
+        {
+            trail = fadingTrails[0].Trail;
+            fadingTrails.RemoveAt(0);
+            if (!trail)
+            {
+                trail = null;
             }
         }
 

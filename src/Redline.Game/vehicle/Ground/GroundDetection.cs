@@ -2,7 +2,10 @@ using Redline.Engine;
 
 namespace Kavo;
 
-/// <summary>Scene-wide registry of ground configs by type, and of the ground entity of every touched object.</summary>
+/// <summary>
+/// Scene-wide registry of ground configs by type, and of the ground entity of every touched object (cached per
+/// object; entries go with their objects, so a registry that outlives scene loads does not keep dead ones).
+/// </summary>
 public sealed class GroundDetection : Singleton<GroundDetection>
 {
     public GroundType DefaultGroundType = GroundType.Asphalt;
@@ -15,6 +18,14 @@ public sealed class GroundDetection : Singleton<GroundDetection>
     public readonly Dictionary<GroundType, GroundConfig> ConfigsDict = new();
 
     public GroundConfig DefaultGroundConfig = new();
+
+    /// <summary>Entries the cache may hold before destroyed objects are swept out of it.</summary>
+    public const int MinSweepCount = 64;
+
+    // The registry can outlive scene loads, and every ride brings new road and terrain objects: entries of objects
+    // that are gone are swept once the cache has doubled since the last sweep, so it never grows with play time.
+    private readonly List<GameObject> _sweepScratch = new();
+    private int _sweepAt = MinSweepCount;
 
     /// <summary>The default config; makes the registry from its template first when the scene has none.</summary>
     public static GroundConfig GetDefaultGroundConfig
@@ -56,10 +67,36 @@ public sealed class GroundDetection : Singleton<GroundDetection>
         if (!cache.TryGetValue(obj, out IGroundEntity? entity))
         {
             entity = obj.GetComponent<IGroundEntity>();
+            if (cache.Count >= Instance._sweepAt)
+            {
+                Instance.SweepDestroyed();
+            }
+
             cache[obj] = entity;
         }
 
         return entity;
+    }
+
+    /// <summary>Drops the cache entries of objects that have been destroyed.</summary>
+    public void SweepDestroyed()
+    {
+        _sweepScratch.Clear();
+        foreach (GameObject key in GroundsDictionary.Keys)
+        {
+            if (!key)
+            {
+                _sweepScratch.Add(key);
+            }
+        }
+
+        for (int i = 0; i < _sweepScratch.Count; i++)
+        {
+            GroundsDictionary.Remove(_sweepScratch[i]);
+        }
+
+        _sweepScratch.Clear();
+        _sweepAt = Math.Max(MinSweepCount, GroundsDictionary.Count * 2);
     }
 
     /// <inheritdoc/>

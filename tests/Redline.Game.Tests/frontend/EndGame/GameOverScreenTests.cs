@@ -24,6 +24,11 @@ public sealed class GameOverScreenTests : EndOfRideFixture
         Assert.True(screen.getTwiceCoinsBtn!.GameObject.ActiveSelf);
         Assert.Equal("785", Text(screen.totalScoreTxt));
 
+        // Drawn over the ride's HUD, which stays up after the crash, so the HUD's buttons neither show nor take clicks.
+        Redline.Engine.UI.Canvas canvas = screen.GetComponent<Redline.Engine.UI.Canvas>()!;
+        Assert.Equal(Redline.Engine.UI.RenderMode.ScreenSpaceOverlay, canvas.RenderMode);
+        Assert.True(canvas.SortingOrder > Redline.Game.Content.UI.InGame.InGameHudScreen.SortingOrder);
+
         // The distance step runs first; the others still show 0.
         Assert.Equal("0", Text(screen.closeOverTakesCoinsTxt));
         Assert.Equal("0", Text(screen.totalCoinsTxt));
@@ -37,6 +42,11 @@ public sealed class GameOverScreenTests : EndOfRideFixture
         Assert.Equal("131 km/h  (7s)", Text(screen.hightSpeedCountTxt));
         Assert.Equal("3", Text(screen.closeOverTakesCountTxt));
         Assert.Equal(6f.ToString(System.Globalization.CultureInfo.CurrentCulture) + " km", Text(screen.totalDistanceCountTxt));
+
+        // The coin-label refresh reaches the open game-over screen too.
+        Main.TotalCoins = 1234567;
+        Dispatcher.Dispatch(Redline.Game.Core.Events.EventGlobal.E_UpdateUICoins);
+        Assert.Equal(CoinsText.Grouped(1234567), Text(screen.coinsTxt));
     }
 
     [Fact]

@@ -49,8 +49,13 @@ public sealed class RideBankTests : ScoringFixture
     [InlineData(int.MaxValue - 10, 46, int.MaxValue)]
     [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
     [InlineData(10, -46, 0)]
-    public void The_purse_stays_within_zero_and_the_largest_int(int purse, int add, int expected) =>
-        Assert.Equal(expected, RideBank.AddSaturated(purse, add));
+    public void The_purse_stays_within_zero_and_the_largest_int(int purse, int add, int expected)
+    {
+        Main.TotalCoins = purse;
+        RideBank.Bank(Main, add, 0);
+        Assert.Equal(expected, Main.TotalCoins);
+        Assert.Equal(expected, PlayerPrefs.GetInt(SettingsKeysConst.MAIN_PLAYER_COINS));
+    }
 
     [Fact]
     public void The_doubling_command_banks_the_ride_once_more()

@@ -1,6 +1,7 @@
 using Kavo;
 using Redline.Engine;
 using Redline.Game.Core.Events;
+using Redline.Game.Core.Models;
 using Redline.Game.Core.Settings;
 using Redline.Game.Frontend.InGame;
 
@@ -187,6 +188,24 @@ public sealed class GameHUDMediatorTests : HudFixture
 
         Assert.Equal(new[] { "mute@1", "screen@0" }, raised);
         Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(GameStatus.None, true)]
+    [InlineData(GameStatus.GameEnd, true)]
+    [InlineData(GameStatus.GameEnd, false)]
+    public void Pause_and_bike_setup_act_only_while_the_ride_is_in_play(GameStatus status, bool pause)
+    {
+        Register();
+        Game.GameStatus = status;
+        var raised = new List<object>();
+        Dispatcher.AddListener(EventGlobal.E_MuteVehicles, () => raised.Add(EventGlobal.E_MuteVehicles));
+        Dispatcher.AddListener(pause ? EventGlobal.E_PauseGame : EventGlobal.E_BikeSetup, () => raised.Add("screen"));
+
+        (pause ? View.PauseBtn : View.BikeSetupBtn)!.OnClick.Invoke();
+
+        Assert.Empty(raised);
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     [Fact]

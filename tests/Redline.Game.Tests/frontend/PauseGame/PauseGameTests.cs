@@ -286,4 +286,37 @@ public sealed class PauseGameTests : PausedRideFixture
         Assert.Null(Shown<PauseGameView>());
         Assert.Null(Shown<Redline.Game.Frontend.BikeSetup.BikeSetupView>());
     }
+
+    [Fact]
+    public void A_pause_pressed_between_a_crash_and_the_game_over_screen_leaves_the_next_ride_to_bank_its_coins()
+    {
+        // No interstitial between the game-over screen and the restart.
+        File.WriteAllText(Path.Combine(DataDir, Redline.Sdk.SdkSwitches.FileName), "{ \"ads\": { \"cappedPlacements\": [\"GameOver\"] } }");
+        Redline.Game.Services.Platform.PlatformServices.Environment.ReloadSwitches();
+        RideToGo();
+        Bike.InCrash = true;
+        Dispatcher.Dispatch(EventGlobal.E_YouLossEndGame, true);
+        Frames(30);
+        Press(Hud.PauseBtn);
+        Press(Hud.BikeSetupBtn);
+        Assert.Equal(1f, Time.TimeScale);
+        Frames(80);
+        var gameOver = EngineObject.FindObjectOfType<Redline.Game.Frontend.EndGame.GameOverScreenView>()!;
+        Assert.True(gameOver.IsOpened);
+        Assert.Null(Shown<PauseGameView>());
+
+        Press(gameOver.newGameBtn);
+        Frames(160);
+        Press(Pause().ResumeBtn);
+        PlayerModel main = Binder.GetInstance<PlayersHolderModel>().MainPlayer!;
+        int purse = main.TotalCoins;
+        main.Level.TotalUnitDistance = 6000f;
+        main.Level.TotalDistanceScore = 600;
+        Bike.InCrash = true;
+        Dispatcher.Dispatch(EventGlobal.E_YouLossEndGame, true);
+        Frames(110);
+
+        Assert.True(gameOver.IsOpened);
+        Assert.True(main.TotalCoins > purse, $"purse {purse} -> {main.TotalCoins}");
+    }
 }

@@ -177,6 +177,27 @@ public sealed class RoadLoopTests : RoadLoopFixture
     }
 
     [Fact]
+    public void A_restart_after_a_long_ride_routes_every_segments_lanes_where_the_layout_put_them()
+    {
+        BuildRing(3);
+        FirstLayout();
+        for (int k = 0; k < 10; k++)
+        {
+            Enter(Roads[k % 3]);
+            Frames(1);
+        }
+
+        Run(new ClearGameModelCommand());
+        FirstLayout();
+        for (int i = 0; i < Roads.Length; i++)
+        {
+            AIPath path = Roads[i].Model.traficLines[0].path!;
+            Assert.Equal(L * i, path.GetRoutePoint(0f).Position.X, 2);
+            Assert.Equal(L * i + 512f, path.GetRoutePoint(path.Length).Position.X, 2);
+        }
+    }
+
+    [Fact]
     public void A_placement_offset_shifts_only_the_first_layout()
     {
         BuildRing(3, offsetX: 100f);

@@ -125,6 +125,46 @@ public abstract class AutopilotRideFixture : BootedFixture
         return result;
     }
 
+    /// <summary>
+    /// Loads <paramref name="map"/> from the garage (closing a ride-start interstitial as a player does), waits for GO
+    /// and answers how many traffic cars drive then; then back to the garage.
+    /// </summary>
+    internal int CarsAtGo(string map)
+    {
+        go = false;
+        started = false;
+        Dispatcher.Dispatch(EventGlobal.E_LoadGameScene, map);
+        for (int i = 0; i < 900 && !go; i++)
+        {
+            CloseAd();
+            Frames(1);
+        }
+
+        Assert.True(go, map + " never got to GO");
+        Frames(10);
+        var pilot = new RideAutopilot(Binder.GetInstance<InGameSceneModel>());
+        int cars = pilot.Cars().Count();
+        Dispatcher.Dispatch(EventGlobal.E_LoadGarageScene);
+        Frames(60);
+        return cars;
+    }
+
+    /// <summary>Loads <paramref name="map"/> and leaves for the garage while its ride-start interstitial is still up.</summary>
+    internal void LeaveDuringTheStartAd(string map)
+    {
+        Dispatcher.Dispatch(EventGlobal.E_LoadGameScene, map);
+        var overlay = (Redline.Game.Content.UI.Ads.AdOverlayView?)null;
+        for (int i = 0; i < 300 && (overlay is null || overlay.Current is null); i++)
+        {
+            Frames(1);
+            overlay = EngineObject.FindObjectOfType<Redline.Game.Content.UI.Ads.AdOverlayView>();
+        }
+
+        Assert.NotNull(overlay?.Current);
+        Dispatcher.Dispatch(EventGlobal.E_LoadGarageScene);
+        Frames(60);
+    }
+
     /// <summary>Things the rides noticed, for the test output.</summary>
     internal List<string> Notes { get; } = new();
 

@@ -49,6 +49,45 @@ public sealed class TrafficDriverTests : TrafficWorld
         Assert.False(driver._canChangePath);
     }
 
+    [Theory]
+    [InlineData(TrafficAIType.GMS_4x4)]
+    [InlineData(TrafficAIType.Kavo86_Stock)]
+    [InlineData(TrafficAIType.S34_Race)]
+    [InlineData(TrafficAIType.S34_Race_ForCrazyroad)]
+    [InlineData(TrafficAIType.S34_Stock)]
+    [InlineData(TrafficAIType.Truck)]
+    public void A_car_driving_out_of_the_bikes_passing_trigger_reports_itself_once_by_its_tag(TrafficAIType type)
+    {
+        // A passing trigger like the bike's, on a body held still beside lane 1.
+        var rider = new GameObject("Rider");
+        rider.Transform.Position = new Vector3(100f, 1f, Segments[0].Model.traficLines[1].PathPointStart!.Value.position.Z + 2.5f);
+        Rigidbody body = rider.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        BoxCollider trigger = rider.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = Redline.Game.Content.Ride.RideBikeTemplates.PassTriggerSize;
+        PassProbe probe = rider.AddComponent<PassProbe>();
+
+        TrafficAIView car = Place(type, segment: 0, lane: 1, x: 90f, speed: 12f);
+        Seconds(3f);
+
+        Assert.True(car.Position.X > 110f, $"the car only got to {car.Position.X}");
+        Assert.Equal([car.GameObject], probe.Passed);
+    }
+
+    private sealed class PassProbe : MonoBehaviour
+    {
+        public readonly List<GameObject> Passed = new();
+
+        protected override void OnTriggerExit(Collider other)
+        {
+            if (other.CompareTag(Redline.Game.Core.Constants.TagConst.TRAFFIC_AI))
+            {
+                Passed.Add(other.GameObject);
+            }
+        }
+    }
+
     [Fact]
     public void A_car_or_bike_beside_cancels_the_lane_change_attempt()
     {

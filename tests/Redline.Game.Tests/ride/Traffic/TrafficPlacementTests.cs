@@ -90,6 +90,65 @@ public sealed class TrafficPlacementTests : TrafficWorld
     }
 
     [Fact]
+    public void Every_placed_driver_draws_its_lane_changes_from_its_own_seed_repeatably()
+    {
+        Pools(12);
+        var command = Command<PregameSetupTrafficCommand>();
+        int[] FirstDraws()
+        {
+            SetupTrafficCommand.Random = new Random(5);
+            var draws = new int[12];
+            for (int i = 0; i < draws.Length; i++)
+            {
+                TrafficAIView car = command.GetRandomTrafficObj(Scene.carAITypes)!;
+                command.SetupCarOnRoad(Segments[0], null, new Vector3(30f, 0f, 0f), i, car, false);
+                draws[i] = car.controller!.Random.Next(0, 4);
+            }
+
+            foreach (TrafficAIView car in Segments[0].Model.CurrentTrafic!)
+            {
+                Pool.GetPoolByType(car.id)!.Release(car);
+            }
+
+            Segments[0].Model.CurrentTrafic!.Clear();
+            return draws;
+        }
+
+        int[] first = FirstDraws();
+        // A lane-1 car draws 0..3: with one shared seed every car drew the same lane, so none went to some lanes.
+        Assert.True(first.Distinct().Count() >= 3, string.Join(",", first));
+        Assert.Equal(first, FirstDraws());
+    }
+
+    [Fact]
+    public void Rides_one_after_another_get_different_traffic_draws_and_a_run_repeats_them()
+    {
+        SetupTrafficCommand.StartRide();
+        int first = SetupTrafficCommand.Random.Next();
+        SetupTrafficCommand.StartRide();
+        int second = SetupTrafficCommand.Random.Next();
+        Assert.NotEqual(first, second);
+
+        // Each run (a fresh runtime, as this test has) starts the rides' seeds over: its first ride is always the same.
+        Assert.Equal(new Random(SetupTrafficCommand.FirstRideSeed).Next(), first);
+    }
+
+    [Fact]
+    public void A_placement_whose_pools_were_cleared_ends_quietly()
+    {
+        Pools(2);
+        Settings.countTrafficForOneSegmentRoad = 3;
+        var command = Command<PregameSetupTrafficCommand>();
+        command.InGameSceneModel = Scene;
+        command.Execute();
+        Frames(1);
+        Pool.Clear();
+        Frames(3);
+        Assert.Single(Segments[0].Model.CurrentTrafic!);
+        Assert.Equal(0, Log.Count(LogLevel.Error));
+    }
+
+    [Fact]
     public void On_the_first_segment_a_car_nearer_than_50_starts_at_50()
     {
         Pools(2);

@@ -18,14 +18,14 @@ public sealed class AdImpressionTests : AdsTestBase
         (string, string)[] expected =
         [
             ("ad_platform", ImpressionData.Platform), ("ad_source", "local"), ("ad_unit_name", "local_interstitial"),
-            ("ad_format", "interstitial"), ("currency", "USD"), ("value", 0.25.ToString(CultureInfo.CurrentCulture)),
+            ("ad_format", "interstitial"), ("currency", "USD"), ("value", "0.25"),
         ];
         Assert.Equal(expected, ImpressionEvents());
         Assert.Contains("ImpressionSuccessEvent impressionData = adNetwork: local, instanceName: local_interstitial, adUnit: interstitial, placement: GameOver, revenue: 0.25", Log.Lines);
     }
 
     [Fact]
-    public void Missing_values_become_empty_texts_and_zero_revenue_and_the_value_follows_the_current_culture()
+    public void Missing_values_become_empty_texts_and_zero_revenue_and_the_value_is_an_invariant_number_in_any_culture()
     {
         var module = new AdsMediationModule(Sdk, null);
         module.Initialize();
@@ -44,7 +44,7 @@ public sealed class AdImpressionTests : AdsTestBase
         (string Name, string Value)[] sent = ImpressionEvents();
         Assert.Equal(12, sent.Length);
         Assert.Equal(["", "", "", "USD", "0"], sent.Skip(1).Take(5).Select(p => p.Value));
-        Assert.Equal(("value", "1,5"), sent[11]);
+        Assert.Equal(("value", "1.5"), sent[11]); // not "1,5" under fr-FR: its readers parse an invariant number
     }
 
     [Fact]

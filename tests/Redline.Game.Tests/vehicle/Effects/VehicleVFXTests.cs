@@ -79,6 +79,29 @@ public class VehicleVFXTests : VehicleWorld
     }
 
     [Fact]
+    public void A_wheel_that_slips_on_and_off_takes_up_its_oldest_fading_mark_instead_of_making_ever_more()
+    {
+        var seen = new List<TrailRenderer>();
+        for (int i = 0; i < 10; i++)
+        {
+            vfx.UpdateTrail(Rear, true);
+            TrailRenderer trail = vfx.ActiveTrails[Rear]!;
+            Assert.Equal(0, trail.PositionCount);
+            if (!seen.Contains(trail))
+            {
+                seen.Add(trail);
+            }
+
+            Frames(2);
+            vfx.UpdateTrail(Rear, false);
+        }
+
+        // Two wheels, three fading marks each: the seventh skid reuses the first mark.
+        Assert.Equal(2 * VehicleVFX.FadingTrailsPerWheel, seen.Count);
+        Assert.Equal(2 * VehicleVFX.FadingTrailsPerWheel, vfx.FadingTrailCount);
+    }
+
+    [Fact]
     public void A_vehicle_reset_frees_every_laid_trail_at_once()
     {
         vfx.UpdateTrail(Front, true);

@@ -74,4 +74,37 @@ public class GroundDetectionTests : VehicleTestBase
         dune.AddComponent<ObjectGroundEntity>().GroundType = GroundType.Sand;
         Assert.Same(sand, GroundDetection.GetGroundEntity(dune)!.GetGroundConfig(Vector3.Zero));
     }
+
+    [Fact]
+    public void Entries_go_with_their_objects_so_many_rides_keep_the_cache_small()
+    {
+        GroundDetection registry = Registry(Config(GroundType.Asphalt, 1f));
+        var kept = new GameObject("kept road");
+        GroundDetection.GetGroundEntity(kept);
+
+        // Each "ride" touches 100 ground objects and then leaves them behind, destroyed, as a scene load does.
+        for (int ride = 0; ride < 50; ride++)
+        {
+            var touched = new List<GameObject>();
+            for (int i = 0; i < 100; i++)
+            {
+                var ground = new GameObject("ground " + i);
+                GroundDetection.GetGroundEntity(ground);
+                touched.Add(ground);
+            }
+
+            foreach (GameObject ground in touched)
+            {
+                EngineObject.Destroy(ground);
+            }
+
+            Frames(1);
+        }
+
+        // 5,001 objects touched, at most 101 alive at once: the cache never holds more than twice what is alive.
+        Assert.InRange(registry.GroundsDictionary.Count, 1, Math.Max(GroundDetection.MinSweepCount, 2 * 101) + 1);
+        Assert.True(registry.GroundsDictionary.ContainsKey(kept));
+        registry.SweepDestroyed();
+        Assert.Equal([kept], registry.GroundsDictionary.Keys);
+    }
 }

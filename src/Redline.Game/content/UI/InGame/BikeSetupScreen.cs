@@ -17,7 +17,7 @@ public static class BikeSetupScreen
 
     private const float ColumnWidth = 388f;
     private const float ColumnGap = 20f;
-    private const float RowStep = 60f;
+    private const float RowStep = 56f;
     private const float Header = 58f;
 
     public static void Register() => Resources.RegisterFactory(Path, static () => Resources.BuildTemplate(Build));
@@ -28,7 +28,7 @@ public static class BikeSetupScreen
         Transform t = root.Transform;
         var view = root.AddComponent<BikeSetupView>();
 
-        MenuKit.Backdrop(t, 0.72f);
+        MenuKit.Backdrop(t, 0.86f);
         view.backBtn = MenuKit.BackButton(t);
         MenuKit.Title(t, "BIKE SETUP");
 
@@ -42,9 +42,9 @@ public static class BikeSetupScreen
 
         RectTransform steer = Column(t, "Steer", "STEERING", 1, 8);
         view.maxSteerAngle = Field(steer, "MaxSteerAngle", "Max steer angle", 0);
-        view.maxVelocityAngleForHelp = Field(steer, "MaxVelocityAngleForHelp", "Help up to slide angle", 1);
+        view.maxVelocityAngleForHelp = Field(steer, "MaxVelocityAngleForHelp", "Slide help angle", 1);
         view.helpDriftIntensity = Field(steer, "HelpDriftIntensity", "Drift help (0–1)", 2);
-        view.maxSpeedForMaxAngular = Field(steer, "MaxSpeedForMaxAngular", "Full help below speed", 3);
+        view.maxSpeedForMaxAngular = Field(steer, "MaxSpeedForMaxAngular", "Full help speed", 3);
         view.driftLimitAngle = Field(steer, "DriftLimitAngle", "Drift limit angle", 4);
         view.abs = Field(steer, "Abs", "ABS (0–1)", 5);
         view.tcs = Field(steer, "Tcs", "TCS (0–1)", 6);
@@ -52,7 +52,7 @@ public static class BikeSetupScreen
 
         RectTransform tilt = Column(t, "Tilt", "TILT CONTROL", 2, 4);
         view.deadZone = Field(tilt, "DeadZone", "Dead zone", 0);
-        view.maxAngle = Field(tilt, "MaxAngle", "Full steer at tilt", 1);
+        view.maxAngle = Field(tilt, "MaxAngle", "Full steer tilt", 1);
         view.accelerometerLerpSpeed = Field(tilt, "AccelerometerLerpSpeed", "Smoothing", 2);
         view.factorAngle = Field(tilt, "FactorAngle", "Angle factor", 3);
         return MenuKit.FinishLayers(root);
@@ -78,7 +78,7 @@ public static class BikeSetupScreen
     {
         RectTransform row = RowRect(column, name, index);
         BikeParamView param = row.GameObject.AddComponent<BikeParamView>();
-        param.paramName = UiKit.Label(UiKit.Rect(row, "Name", Vector2.Zero, new Vector2(0.6f, 1f), Vector2.Zero, Vector2.Zero), caption, 21f, UiKit.TextLight, TextAnchor.MiddleLeft);
+        param.paramName = UiKit.Label(UiKit.Rect(row, "Name", Vector2.Zero, new Vector2(0.6f, 1f), Vector2.Zero, Vector2.Zero), caption, 20f, UiKit.TextLight, TextAnchor.MiddleLeft);
 
         RectTransform box = UiKit.Rect(row, "Input", new Vector2(0.6f, 0f), Vector2.One, new Vector2(8f, 0f), Vector2.Zero);
         UiKit.Image(box, UiKit.PanelLight, cornerRadius: 10f);
@@ -95,8 +95,8 @@ public static class BikeSetupScreen
     private static Toggle Switch(RectTransform column, string name, string caption, int index)
     {
         RectTransform row = RowRect(column, name, index);
-        UiKit.Label(UiKit.Rect(row, "Name", Vector2.Zero, new Vector2(0.6f, 1f), Vector2.Zero, Vector2.Zero), caption, 21f, UiKit.TextLight, TextAnchor.MiddleLeft);
-        RectTransform box = UiKit.Place(row, "Box", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(48f, 48f), new Vector2(1f, 0.5f));
+        UiKit.Label(UiKit.Rect(row, "Name", Vector2.Zero, new Vector2(0.6f, 1f), Vector2.Zero, Vector2.Zero), caption, 20f, UiKit.TextLight, TextAnchor.MiddleLeft);
+        RectTransform box = UiKit.Place(row, "Box", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(44f, 44f), new Vector2(1f, 0.5f));
         Image back = UiKit.Image(box, UiKit.PanelLight, cornerRadius: 10f);
         Image mark = MenuKit.Icon(box, "Check", BuiltinSprites.Checkmark, MenuKit.Centre, Vector2.Zero, 34f, UiKit.Accent);
         Toggle toggle = box.GameObject.AddComponent<Toggle>();

@@ -7,9 +7,9 @@ using Redline.Game.Frontend.PauseGame;
 namespace Redline.Game.Content.UI.InGame;
 
 /// <summary>
-/// The pause screen "Templates/UI/CanvasPauseGame": the frozen ride dimmed behind a title, the options panel on the
-/// left (four on/off pairs, each one toggle group, and the tilt smoothing) and the three ways out stacked on the
-/// right, resume first. Nothing on it is placed where the HUD's buttons sit, so keys held for the ride press nothing.
+/// The pause screen "Templates/UI/CanvasPauseGame" over the dimmed, frozen ride: the options panel on the left (four
+/// on/off pairs, each one toggle group, and the tilt smoothing) and, on the right, the title over the three ways out,
+/// resume first.
 /// </summary>
 public static class PauseGameScreen
 {
@@ -28,12 +28,9 @@ public static class PauseGameScreen
         Transform t = root.Transform;
         var view = root.AddComponent<PauseGameView>();
 
-        MenuKit.Backdrop(t, 0.66f);
-        RectTransform title = UiKit.Place(t, "Title", MenuKit.TopCentre, new Vector2(0f, -MenuKit.Margin), new Vector2(640f, 76f), MenuKit.TopCentre);
-        UiKit.Label(title, "PAUSED", 54f, UiKit.TextLight, TextAnchor.MiddleCenter, bold: true);
-
+        MenuKit.Backdrop(t, 0.84f);
         float left = -(PanelWidth + Gap + ButtonsWidth) / 2f;
-        RectTransform panel = UiKit.Place(t, "Panel", MenuKit.Centre, new Vector2(left, 0f), new Vector2(PanelWidth, 372f), new Vector2(0f, 0.5f));
+        RectTransform panel = UiKit.Place(t, "Panel", MenuKit.Centre, new Vector2(left, -10f), new Vector2(PanelWidth, 372f), new Vector2(0f, 0.5f));
         UiKit.Image(panel, UiKit.Panel, cornerRadius: 28f);
         (view.soundOffToggle, view.soundOnToggle) = Row(panel, "Sound", "SOUND", "OFF", "ON", 0);
         (view.musicOffToggle, view.musicOnToggle) = Row(panel, "Music", "MUSIC", "OFF", "ON", 1);
@@ -41,10 +38,12 @@ public static class PauseGameScreen
         (view.raceControlLeftToggle, view.raceControlRightToggle) = Row(panel, "Throttle", "THROTTLE", "LEFT", "RIGHT", 3);
         BuildSlider(panel, view);
 
-        RectTransform buttons = UiKit.Place(t, "Buttons", MenuKit.Centre, new Vector2(left + PanelWidth + Gap, 0f), new Vector2(ButtonsWidth, 292f), new Vector2(0f, 0.5f));
-        view.resumeBtn = MenuKit.TextButton(buttons, "ResumeBtn", "RESUME", MenuKit.TopCentre, Vector2.Zero, new Vector2(ButtonsWidth, 108f), UiKit.Accent, 40f, MenuKit.TopCentre);
-        view.restartBtn = MenuKit.TextButton(buttons, "RestartBtn", "RESTART", MenuKit.TopCentre, new Vector2(0f, -128f), new Vector2(ButtonsWidth, 72f), UiKit.PanelLight, 30f, MenuKit.TopCentre);
-        view.routeSectionBtn = MenuKit.TextButton(buttons, "RouteSectionBtn", "HOME", MenuKit.TopCentre, new Vector2(0f, -220f), new Vector2(ButtonsWidth, 72f), UiKit.PanelLight, 30f, MenuKit.TopCentre);
+        RectTransform buttons = UiKit.Place(t, "Buttons", MenuKit.Centre, new Vector2(left + PanelWidth + Gap, -10f), new Vector2(ButtonsWidth, 372f), new Vector2(0f, 0.5f));
+        RectTransform title = UiKit.Place(buttons, "Title", MenuKit.TopCentre, Vector2.Zero, new Vector2(ButtonsWidth, 64f), MenuKit.TopCentre);
+        UiKit.Label(title, "PAUSED", 48f, UiKit.TextLight, TextAnchor.MiddleCenter, bold: true);
+        view.resumeBtn = MenuKit.TextButton(buttons, "ResumeBtn", "RESUME", MenuKit.TopCentre, new Vector2(0f, -80f), new Vector2(ButtonsWidth, 108f), UiKit.Accent, 40f, MenuKit.TopCentre);
+        view.restartBtn = MenuKit.TextButton(buttons, "RestartBtn", "RESTART", MenuKit.TopCentre, new Vector2(0f, -208f), new Vector2(ButtonsWidth, 72f), UiKit.PanelLight, 30f, MenuKit.TopCentre);
+        view.routeSectionBtn = MenuKit.TextButton(buttons, "RouteSectionBtn", "HOME", MenuKit.TopCentre, new Vector2(0f, -300f), new Vector2(ButtonsWidth, 72f), UiKit.PanelLight, 30f, MenuKit.TopCentre);
         return MenuKit.FinishLayers(root);
     }
 

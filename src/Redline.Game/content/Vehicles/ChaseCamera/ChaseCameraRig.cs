@@ -6,7 +6,7 @@ namespace Redline.Game.Content.Vehicles.ChaseCamera;
 /// <summary>
 /// Builds the chase camera rig: "CameraController" (the rig) → "HorizontalRotation" → "VerticalRotation" →
 /// "CameraParent" (the mount) → the camera. Views: "Chase" (close behind and above), "Far" (higher and further back)
-/// and "FirstPerson" last, as the ride expects of its last view.
+/// and "FirstPerson". The ride scenes move "Chase" to the end, since a ride opens on the rig's last view.
 /// </summary>
 public static class ChaseCameraRig
 {
