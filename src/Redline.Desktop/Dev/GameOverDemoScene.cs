@@ -88,7 +88,9 @@ public sealed class GameOverDemoScene : IDesktopService, IDeviceInput
 
         if (frames * deltaTime > RideSeconds)
         {
-            bike.RB.Velocity = bike.Transform.Forward * -60f + Vector3.Up * 40f;
+            // A knock that trips the crash check (a sudden change above 10 m/s) and keeps the bike over the road: a
+            // throw backwards sends it off the start of the road, where it falls for ever and the HUD's speed with it.
+            bike.RB.Velocity = (bike.RB.Velocity * 0.3f) + (Vector3.Up * 9f);
             Next(Stage.Ended);
             return;
         }

@@ -1,4 +1,5 @@
 using Redline.Engine.UI;
+using static Redline.Game.Frontend.Screens.WidgetListeners;
 
 namespace Redline.Game.Frontend.BikeSetup;
 
@@ -58,24 +59,14 @@ public partial class BikeSetupMediator
         Remove(view.Tcs, tcs);
         Remove(view.RpmEngineToRPMWheelsFast, rpmFast);
         Remove(view.RpmEngineToRPMWheelsSlow, rpmSlow);
-        if (view.EnableTurbo is { } turbo && enableTurbo is not null)
-        {
-            turbo.OnValueChanged.RemoveListener(enableTurbo);
-        }
-
-        if (view.EnableSteerLimit is { } limit && enableSteerLimit is not null)
-        {
-            limit.OnValueChanged.RemoveListener(enableSteerLimit);
-        }
+        Remove(view.EnableTurbo, enableTurbo);
+        Remove(view.EnableSteerLimit, enableSteerLimit);
 
         Remove(view.DeadZone, deadZone);
         Remove(view.MaxAngle, maxAngle);
         Remove(view.AccelerometerLerpSpeed, lerpSpeed);
         Remove(view.FactorAngle, factorAngle);
-        if (view.BackBtn is { } button && back is not null)
-        {
-            button.OnClick.RemoveListener(back);
-        }
+        Remove(view.BackBtn, back);
     }
 
     private static void Row(InputField? field, float? value, Action<string> handler)
@@ -86,8 +77,7 @@ public partial class BikeSetupMediator
         }
 
         field.SetTextWithoutNotify(value is { } v ? ValueText(v) : string.Empty);
-        field.OnValueChanged.RemoveListener(handler);
-        field.OnValueChanged.AddListener(handler);
+        Add(field, handler);
     }
 
     private static void Row(Toggle? toggle, bool? value, Action<bool> handler)
@@ -98,24 +88,6 @@ public partial class BikeSetupMediator
         }
 
         toggle.SetIsOnWithoutNotify(value ?? false);
-        toggle.OnValueChanged.RemoveListener(handler);
-        toggle.OnValueChanged.AddListener(handler);
-    }
-
-    private static void Remove(InputField? field, Action<string>? handler)
-    {
-        if (field is not null && handler is not null)
-        {
-            field.OnValueChanged.RemoveListener(handler);
-        }
-    }
-
-    private static void Add(Button? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.OnClick.RemoveListener(handler);
-            button.OnClick.AddListener(handler);
-        }
+        Add(toggle, handler);
     }
 }

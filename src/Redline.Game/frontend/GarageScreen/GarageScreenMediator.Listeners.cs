@@ -1,4 +1,5 @@
 using Redline.Engine.UI;
+using static Redline.Game.Frontend.Screens.WidgetListeners;
 
 namespace Redline.Game.Frontend.GarageScreen;
 
@@ -51,22 +52,5 @@ public partial class GarageScreenMediator
         Remove(view.SettingsBtn, settingsHandler);
         view.BikeDragEventTrigger?.Triggers.Remove(_entryDrag);
         view.BikeDragEventTrigger?.Triggers.Remove(_entryEndDrag);
-    }
-
-    private static void Add(Button? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.OnClick.RemoveListener(handler);
-            button.OnClick.AddListener(handler);
-        }
-    }
-
-    private static void Remove(Button? button, Action? handler)
-    {
-        if (button is not null && handler is not null)
-        {
-            button.OnClick.RemoveListener(handler);
-        }
     }
 }

@@ -4,6 +4,7 @@ using Redline.Game.Frontend.AdsReward;
 using Redline.Game.Frontend.Garage.Data;
 using Redline.Game.Frontend.Purchases;
 using Redline.Game.Services.RemoteConfig;
+using static Redline.Game.Frontend.Screens.WidgetListeners;
 
 namespace Redline.Game.Frontend.MainMenu;
 
@@ -63,14 +64,6 @@ public partial class MainMenuMediator
         {
             subscribedAds.AvailabilityChanged -= availabilityHandler;
             subscribedAds = null;
-        }
-    }
-
-    private static void Remove(Button? button, Action? handler)
-    {
-        if (button is not null && handler is not null)
-        {
-            button.OnClick.RemoveListener(handler);
         }
     }
 

@@ -1,10 +1,8 @@
 using Redline.Engine;
-using Redline.Engine.UI;
 using Redline.Framework.Injection;
-using Redline.Game.Core.Bases;
 using Redline.Game.Core.Events;
 using Redline.Game.Core.Settings;
-using Redline.Game.Frontend.Sound;
+using Redline.Game.Frontend.Options;
 using Redline.Game.Services.Analytics;
 
 namespace Redline.Game.Frontend.PauseGame;
@@ -15,7 +13,7 @@ namespace Redline.Game.Frontend.PauseGame;
 /// sets the time scale back to 1 and unmutes the vehicles first; restart and home act once per showing. The widgets
 /// are set from the stored values before the handlers are attached, so opening the screen stores and raises nothing.
 /// </summary>
-public partial class PauseGameMediator : BaseMediator
+public partial class PauseGameMediator : OptionsMediator
 {
     private static readonly object UpdateControlTypeKey = EventGlobal.E_UpdateControlType;
     private static readonly object UnmuteVehiclesKey = EventGlobal.E_UnmuteVehicles;
@@ -24,12 +22,6 @@ public partial class PauseGameMediator : BaseMediator
 
     [Inject]
     public PauseGameView ViewLoader { get; set; } = null!;
-
-    [Inject]
-    public SettingsModel SettingsModel { get; set; } = null!;
-
-    /// <summary>The sound controller's single instance, or none.</summary>
-    public SoundController? SoundController => SoundController.Instance;
 
     /// <summary>True while restart or home may still act in this showing.</summary>
     private bool _canPress;
@@ -98,18 +90,14 @@ public partial class PauseGameMediator : BaseMediator
         dispatcher?.Dispatch(LoadGarageKey);
     }
 
-    /// <summary>Stores the tilt smoothing and applies it to the ride.</summary>
-    public void ControlComplexityHandler(float value)
-    {
-        SettingsModel.SaveControlComplexity(value);
-        RaiseUpdateControlType();
-    }
+    /// <inheritdoc/>
+    protected override OptionsView? Options => ViewLoader;
 
-    private void RaiseUpdateControlType() => dispatcher?.Dispatch(UpdateControlTypeKey);
+    /// <summary>Every control change reaches the running ride at once.</summary>
+    protected override void OnControlsChanged() => dispatcher?.Dispatch(UpdateControlTypeKey);
 
     private void InitSettings()
     {
-        PauseGameView view = ViewLoader;
         bool tilt = SettingsModel.ControlType switch
         {
             ControlType.Buttons => false,
@@ -117,20 +105,6 @@ public partial class PauseGameMediator : BaseMediator
             _ => throw new ArgumentOutOfRangeException(nameof(SettingsModel.ControlType), SettingsModel.ControlType, "Unknown control type."),
         };
 
-        SwitchPair(view.ControlTypeTiltToggle, view.ControlTypeButtonsToggle, tilt);
-        view.ControlComplexityHolder?.SetActive(tilt);
-        view.ControlComplexitySlider?.SetValueWithoutNotify(SettingsModel.ControlComplexity);
-        SwitchPair(view.SoundOnToggle, view.SoundOffToggle, SettingsModel.IsSoundOn);
-        SwitchPair(view.MusicOnToggle, view.MusicOffToggle, SettingsModel.IsMusicOn);
-        SwitchPair(view.RaceControlRightToggle, view.RaceControlLeftToggle, SettingsModel.IsAccelerationRight);
+        ShowOptions(tilt);
     }
-
-    private static void SwitchPair(Toggle? first, Toggle? second, bool firstOn)
-    {
-        (firstOn ? first : second)?.SetIsOnWithoutNotify(true);
-        (firstOn ? second : first)?.SetIsOnWithoutNotify(false);
-    }
-
-    // The partner of a toggle that went off comes on without its own handler, so one change runs one handler.
-    private static void SwitchOn(Toggle? toggle) => toggle?.SetIsOnWithoutNotify(true);
 }

@@ -1,4 +1,5 @@
 using Redline.Engine.UI;
+using static Redline.Game.Frontend.Screens.WidgetListeners;
 
 namespace Redline.Game.Frontend.RaceSelect;
 
@@ -61,23 +62,6 @@ public partial class SelectMapScreenMediator
             RaceMapView card = cards[i];
             toggleHandlers[i] = isOn => RaceTypeHandler(isOn, index);
             buyHandlers[i] = () => BuyRaceMapHandler(card.RoadId);
-        }
-    }
-
-    private static void Add(Button? button, Action handler)
-    {
-        if (button is not null)
-        {
-            button.OnClick.RemoveListener(handler);
-            button.OnClick.AddListener(handler);
-        }
-    }
-
-    private static void Remove(Button? button, Action? handler)
-    {
-        if (button is not null && handler is not null)
-        {
-            button.OnClick.RemoveListener(handler);
         }
     }
 }

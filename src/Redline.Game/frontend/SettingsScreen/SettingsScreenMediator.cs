@@ -1,11 +1,10 @@
-using Redline.Engine.UI;
 using Redline.Framework.Injection;
-using Redline.Game.Core.Bases;
 using Redline.Game.Core.Constants;
 using Redline.Game.Core.Events;
 using Redline.Game.Core.Settings;
+using Redline.Game.Frontend.Options;
 using Redline.Game.Frontend.Screens;
-using Redline.Game.Frontend.Sound;
+using Redline.Game.Services.Analytics;
 
 namespace Redline.Game.Frontend.SettingsScreen;
 
@@ -13,24 +12,20 @@ namespace Redline.Game.Frontend.SettingsScreen;
 /// The settings: every switch is stored at once; back and OK return to the page that opened the screen. The screen
 /// is set from the stored values before its handlers are attached, so opening it stores nothing.
 /// </summary>
-public partial class SettingsScreenMediator : BaseMediator
+public partial class SettingsScreenMediator : OptionsMediator
 {
+    public const string ParamName = "param";
+
     [Inject]
     public SettingsScreenView ViewLoader { get; set; } = null!;
 
     [Inject]
-    public SettingsModel SettingsModel { get; set; } = null!;
-
-    [Inject]
     public UIController UIController { get; set; } = null!;
-
-    /// <summary>The sound controller's single instance, or none.</summary>
-    public SoundController? SoundController => SoundController.Instance;
 
     public override void OnRegister()
     {
         base.OnRegister();
-        InitializeWidgets();
+        ShowOptions(SettingsModel.ControlType != ControlType.Buttons);
         AddListeners();
         ViewLoader.LoadView();
     }
@@ -43,6 +38,13 @@ public partial class SettingsScreenMediator : BaseMediator
     }
 
     public override void onAppBackButton() => BackBtnHandle();
+
+    /// <summary>Only the tilt toggle reports the switch, for both of its changes.</summary>
+    public override void ControlTypeTiltHandle(bool isOn)
+    {
+        base.ControlTypeTiltHandle(isOn);
+        MonitoringActions.EventBtnClicked(MonitoringActions.BtnGamePausedSwitchControlType, ParamName, isOn ? "sensor" : "buttons");
+    }
 
     /// <summary>Back to the page that opened the settings (the garage, else the main menu), then hides the screen.</summary>
     public void BackBtnHandle()
@@ -64,41 +66,6 @@ public partial class SettingsScreenMediator : BaseMediator
 
     public void PrivacyPolicyHandle() => ExternalPage.Open(ExternalPage.PrivacyPolicyUrl);
 
-    public void ControlComplexityHandler(float value) => SettingsModel.SaveControlComplexity(value);
-
-    private void InitializeWidgets()
-    {
-        SettingsScreenView view = ViewLoader;
-        bool tilt = SettingsModel.ControlType != ControlType.Buttons;
-        SwitchPair(view.ControlTypeTiltToggle, view.ControlTypeButtonsToggle, tilt);
-
-        view.ControlComplexityHolder?.SetActive(tilt);
-        view.ControlComplexitySlider?.SetValueWithoutNotify(SettingsModel.ControlComplexity);
-        SwitchPair(view.SoundOnToggle, view.SoundOffToggle, SettingsModel.IsSoundOn);
-        SwitchPair(view.MusicOnToggle, view.MusicOffToggle, SettingsModel.IsMusicOn);
-        SwitchPair(view.RaceControlRightToggle, view.RaceControlLeftToggle, SettingsModel.IsAccelerationRight);
-    }
-
-    private static void SwitchPair(Toggle? first, Toggle? second, bool firstOn)
-    {
-        SwitchOn(firstOn ? first : second);
-        SwitchOff(firstOn ? second : first);
-    }
-
-    // Handlers are not attached yet, so this runs none of them.
-    private static void SwitchOn(Toggle? toggle)
-    {
-        if (toggle is not null)
-        {
-            toggle.IsOn = true;
-        }
-    }
-
-    private static void SwitchOff(Toggle? toggle)
-    {
-        if (toggle is not null)
-        {
-            toggle.IsOn = false;
-        }
-    }
+    /// <inheritdoc/>
+    protected override OptionsView? Options => ViewLoader;
 }

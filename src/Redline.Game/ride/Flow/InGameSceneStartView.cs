@@ -45,6 +45,13 @@ public class InGameSceneStartView : BaseView
     {
         yield return null;
         base.Start();
+        if (!registeredWithContext)
+        {
+            // Opened on its own (a tool's --scene): no game runs to start the ride, so it is no play and earns no ad.
+            Debug.Log("InGameSceneStartView: no game context; the ride scene is only shown");
+            yield break;
+        }
+
         int plays = GameConstants.GamePlayStartCount + 1;
         GameConstants.GamePlayStartCount = plays;
         PlayerPrefs.Save();

@@ -61,6 +61,17 @@ public sealed class RideScenesTests : GameFixture
         Assert.True(player.Vehicle!.Transform.Position.X < 10f);
     }
 
+    [Fact]
+    public void A_ride_scene_opened_without_the_game_shows_the_map_with_no_ad_and_counts_no_play()
+    {
+        SceneManager.LoadScene("snow");
+        Frames(30);
+
+        Assert.Null(EngineObject.FindObjectOfType<Redline.Game.Content.UI.Ads.AdOverlayView>(includeInactive: true)?.Current);
+        Assert.Equal(0, Redline.Game.Services.RemoteConfig.GameConstants.GamePlayStartCount);
+        Assert.NotNull(EngineObject.FindObjectOfType<PlayerController>()!.Vehicle);
+    }
+
     [Theory]
     [InlineData("desert")]
     [InlineData("city")]

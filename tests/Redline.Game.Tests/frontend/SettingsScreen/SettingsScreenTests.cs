@@ -99,6 +99,24 @@ public sealed class SettingsScreenTests : MenusFixture
     }
 
     [Fact]
+    public void A_toggle_turned_off_on_its_own_hands_the_choice_to_its_partner_with_one_handler()
+    {
+        SettingsScreenView view = OpenFromMenu();
+        Click(view.ControlTypeButtonsToggle);
+        int sent = Log.Lines.Count(l => l.StartsWith("sendAnalyticsEvent:btn_game_paused_switch_control_type", StringComparison.Ordinal));
+
+        // Out of its group a toggle can go off by itself: its partner comes on without running the partner's handler.
+        Toggle buttons = view.ControlTypeButtonsToggle!;
+        buttons.Group = null;
+        buttons.IsOn = false;
+
+        Assert.True(On(view.ControlTypeTiltToggle));
+        Assert.True(view.ControlComplexityHolder!.ActiveSelf);
+        Assert.Equal((int)ControlType.Accelerometer, PlayerPrefs.GetInt(SettingsKeysConst.SETTINGS_CONTROL_TYPE, -1));
+        Assert.Equal(sent, Log.Lines.Count(l => l.StartsWith("sendAnalyticsEvent:btn_game_paused_switch_control_type", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Several_shows_leave_one_handler_per_widget()
     {
         for (int i = 0; i < 3; i++)
