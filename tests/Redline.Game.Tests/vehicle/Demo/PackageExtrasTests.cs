@@ -7,7 +7,7 @@ using Redline.Game.Content.Vehicles;
 namespace Redline.Game.Tests.Vehicle.Demo;
 
 /// <summary>The demo controller, the scene scripts and the package panels on small fixtures.</summary>
-public sealed class PackagePiecesTests : VehicleTestBase
+public sealed class PackageExtrasTests : VehicleTestBase
 {
     public PackagePiecesTests() => VehicleContent.Register();
 
