@@ -9,7 +9,7 @@ namespace Redline.Game.Tests.Vehicle.Demo;
 /// <summary>The demo controller, the scene scripts and the package panels on small fixtures.</summary>
 public sealed class PackageExtrasTests : VehicleTestBase
 {
-    public PackagePiecesTests() => VehicleContent.Register();
+    public PackageExtrasTests() => VehicleContent.Register();
 
     private static GameController NewController(UIText? label = null)
     {
