@@ -24,7 +24,9 @@ public static class RideWarmUp
     /// <summary>Height of the warm-up contact, far below anything of a ride.</summary>
     private const float ContactDepth = -5000f;
 
-    private static bool started;
+    private static MonoBehaviour? host;
+    private static IEnumerator<MethodBase>? pending;
+    private static bool contactMade;
 
     /// <summary>Methods compiled so far.</summary>
     public static int Prepared { get; private set; }
@@ -37,19 +39,58 @@ public static class RideWarmUp
 
     public static int Frames { get; private set; }
 
-    /// <summary>Starts the warm-up on <paramref name="host"/>, once per run.</summary>
-    public static void Start(MonoBehaviour host)
+    /// <summary>
+    /// Starts the warm-up on <paramref name="scene"/> (a ride scene's object), unless it is done or already running:
+    /// a warm-up cut short by leaving its scene goes on from where it stopped at the next ride.
+    /// </summary>
+    public static void Start(MonoBehaviour scene)
     {
-        if (started)
+        if (Done || (host is not null && host && host.GameObject.ActiveInHierarchy))
         {
             return;
         }
 
-        started = true;
-        host.StartCoroutine(Run());
+        host = scene;
+        scene.StartCoroutine(Run());
     }
 
     private static IEnumerator Run()
+    {
+        if (!contactMade)
+        {
+            yield return Contact();
+            contactMade = true;
+        }
+
+        pending ??= Methods().GetEnumerator();
+        var stopwatch = Stopwatch.StartNew();
+        while (pending.MoveNext())
+        {
+            try
+            {
+                RuntimeHelpers.PrepareMethod(pending.Current.MethodHandle);
+                Prepared++;
+            }
+            catch (Exception)
+            {
+                // Whatever cannot be compiled ahead is compiled on first use; the warm-up never stops a ride.
+            }
+
+            if (stopwatch.Elapsed.TotalMilliseconds > FrameBudgetMs)
+            {
+                SpentMs += stopwatch.Elapsed.TotalMilliseconds;
+                Frames++;
+                yield return null;
+                stopwatch.Restart();
+            }
+        }
+
+        SpentMs += stopwatch.Elapsed.TotalMilliseconds;
+        Done = true;
+        host = null;
+    }
+
+    private static IEnumerator Contact()
     {
         // A first contact between two bodies grows the physics engine's contact store and compiles its contact path:
         // two boxes touch once far below the world, where nothing else is.
@@ -69,31 +110,6 @@ public static class RideWarmUp
         {
             EngineObject.Destroy(boxes[i]);
         }
-
-        var stopwatch = Stopwatch.StartNew();
-        foreach (MethodBase method in Methods())
-        {
-            try
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                Prepared++;
-            }
-            catch (Exception)
-            {
-                // Whatever cannot be compiled ahead is compiled on first use; the warm-up never stops a ride.
-            }
-
-            if (stopwatch.Elapsed.TotalMilliseconds > FrameBudgetMs)
-            {
-                SpentMs += stopwatch.Elapsed.TotalMilliseconds;
-                Frames++;
-                yield return null;
-                stopwatch.Restart();
-            }
-        }
-
-        SpentMs += stopwatch.Elapsed.TotalMilliseconds;
-        Done = true;
     }
 
     private static IEnumerable<MethodBase> Methods()
