@@ -7,9 +7,9 @@ using Redline.Game.Ride.Player;
 namespace Redline.Game.Ride.Flow;
 
 /// <summary>
-/// Guard of the end of a ride: fails (silently) when the ride already ended or when the bike is not crashed;
-/// on a crash turns the crash camera on, and the rider's ragdoll too when the event's data is true (a hit, not a
-/// lie-down). Without the player's view or bike it lets the end go on.
+/// Guard of the end of a ride: fails (silently) when the ride is not in play (already ended, or left) or when the
+/// bike is not crashed; on a crash turns the crash camera on, and the rider's ragdoll too when the event's data is
+/// true (a hit, not a lie-down). Without the player's view or bike it lets the end go on.
 /// </summary>
 public class ValidationEndGameFloyCommand : BaseCommand
 {
@@ -21,7 +21,9 @@ public class ValidationEndGameFloyCommand : BaseCommand
 
     public override void Execute()
     {
-        if (Model.GameStatus == GameStatus.GameEnd)
+        // A ride ends once, and only while it is in play: after the way home has set the status back (the crashed
+        // bike still touches the road until the garage has loaded) an end would run the whole end sequence again.
+        if (Model.GameStatus != GameStatus.InGame)
         {
             Fail();
             return;
