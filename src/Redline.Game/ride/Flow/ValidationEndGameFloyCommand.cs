@@ -7,9 +7,10 @@ using Redline.Game.Ride.Player;
 namespace Redline.Game.Ride.Flow;
 
 /// <summary>
-/// Guard of the end of a ride: fails (silently) when the ride is not in play (already ended, or left) or when the
-/// bike is not crashed; on a crash turns the crash camera on, and the rider's ragdoll too when the event's data is
-/// true (a hit, not a lie-down). Without the player's view or bike it lets the end go on.
+/// Guard of the end of a ride: fails (silently) when no ride is running (it ended, or the game is on its way home)
+/// or when the bike is not crashed;
+/// on a crash turns the crash camera on, and the rider's ragdoll too when the event's data is true (a hit, not a
+/// lie-down). Without the player's view or bike it lets the end go on.
 /// </summary>
 public class ValidationEndGameFloyCommand : BaseCommand
 {
@@ -21,8 +22,8 @@ public class ValidationEndGameFloyCommand : BaseCommand
 
     public override void Execute()
     {
-        // A ride ends once, and only while it is in play: after the way home has set the status back (the crashed
-        // bike still touches the road until the garage has loaded) an end would run the whole end sequence again.
+        // Only a running ride can end. On the way home the status is None for a frame while the crashed bike still
+        // lies in the old scene, and its contacts must not start a second end there.
         if (Model.GameStatus != GameStatus.InGame)
         {
             Fail();
