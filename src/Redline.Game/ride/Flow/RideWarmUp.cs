@@ -28,6 +28,13 @@ public static class RideWarmUp
     private static IEnumerator<MethodBase>? pending;
     private static bool contactMade;
 
+    // A new runtime (a test's) has none of the old one's objects: its first ride goes on with the warm-up.
+    static RideWarmUp() => EngineRuntime.Created += static _ =>
+    {
+        host = null;
+        contactMade = contactMade && Done;
+    };
+
     /// <summary>Methods compiled so far.</summary>
     public static int Prepared { get; private set; }
 
