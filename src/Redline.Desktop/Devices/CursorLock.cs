@@ -21,19 +21,31 @@ public sealed class CursorLock : IDesktopService
             return;
         }
 
+        bool wasLocked = applied == CursorLockMode.Locked;
         applied = Cursor.LockState;
         visible = Cursor.Visible;
         if (applied == CursorLockMode.Locked)
         {
             Raylib.DisableCursor();
+            Engine.Input.State.MouseWarped = true;
+            return;
+        }
+
+        // Unlocking puts the pointer back in the middle, so only a locked cursor is released; the window has no
+        // confinement of its own, so Confined leaves the pointer free.
+        if (wasLocked)
+        {
+            Raylib.EnableCursor();
+            Engine.Input.State.MouseWarped = true;
+        }
+
+        if (visible)
+        {
+            Raylib.ShowCursor();
         }
         else
         {
-            Raylib.EnableCursor();
-            if (!visible)
-            {
-                Raylib.HideCursor();
-            }
+            Raylib.HideCursor();
         }
     }
 

@@ -12,6 +12,8 @@ namespace Redline.Desktop.Devices;
 /// </summary>
 public sealed class DesktopInputReader : IDeviceInput
 {
+    private bool pointerInside;
+
     public void Poll(DesktopHost host)
     {
         InputState state = Engine.Input.State;
@@ -30,6 +32,14 @@ public sealed class DesktopInputReader : IDeviceInput
         state.SetKey(KeyCode.Mouse1, Raylib.IsMouseButtonDown(MouseButton.Right));
         state.SetKey(KeyCode.Mouse2, Raylib.IsMouseButtonDown(MouseButton.Middle));
 
+        // The pointer's first position in the window is a jump from nowhere, not a movement (mouse look would spin).
+        bool onScreen = Raylib.IsCursorOnScreen();
+        if (onScreen && !pointerInside)
+        {
+            state.MouseWarped = true;
+        }
+
+        pointerInside = onScreen;
         System.Numerics.Vector2 mouse = Raylib.GetMousePosition();
         state.MousePosition = new Vector2(mouse.X, Screen.Height - mouse.Y);
         System.Numerics.Vector2 wheel = Raylib.GetMouseWheelMoveV();

@@ -191,7 +191,8 @@ public static partial class Input
     private static void LatchMouse(InputState s)
     {
         Vector2 p = s.MousePosition;
-        MouseDelta = mouseSeen ? p - lastMousePosition : Vector2.Zero;
+        MouseDelta = mouseSeen && !s.MouseWarped ? p - lastMousePosition : Vector2.Zero;
+        s.MouseWarped = false;
         lastMousePosition = p;
         mouseSeen = true;
         MousePosition = new Vector3(p.X, p.Y, 0f);

@@ -20,6 +20,12 @@ public sealed partial class InputState
     /// <summary>Mouse position in screen pixels.</summary>
     public Vector2 MousePosition { get; set; }
 
+    /// <summary>
+    /// Set when the pointer jumped rather than moved (it entered the window, or a cursor lock put it back in the
+    /// middle): the next frame reads no mouse movement. Cleared when read.
+    /// </summary>
+    public bool MouseWarped { get; set; }
+
     /// <summary>Wheel movement accumulated since the last frame (notches, positive away from the user).</summary>
     public Vector2 MouseScrollDelta { get; set; }
 

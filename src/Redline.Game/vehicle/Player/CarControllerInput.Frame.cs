@@ -93,15 +93,21 @@ public sealed partial class CarControllerInput
         return uiHits.Count > 0;
     }
 
+    private int demoKeysFrame = -1;
+
     /// <summary>The demo controller's keys: F3 restarts the scene, N the next car, = and - the time scale.</summary>
-    private static void UpdateDemoKeys()
+    private void UpdateDemoKeys()
     {
         GameController? demo = GameController.Instance;
-        if (demo is null || !demo)
+
+        // Once per frame: the next car re-binds this holder, which runs its update again in the same frame while
+        // the key still reads pressed.
+        if (demo is null || !demo || demoKeysFrame == Time.FrameCount)
         {
             return;
         }
 
+        demoKeysFrame = Time.FrameCount;
         if (Input.GetKeyDown(KeyCode.F3))
         {
             demo.RestartScene();

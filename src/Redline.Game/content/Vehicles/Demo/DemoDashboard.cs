@@ -29,7 +29,7 @@ internal static class DemoDashboard
 
         // Every gauge is placed from the cluster's lower-right corner.
         RectTransform root = touch
-            ? UiKit.Place(canvas.Transform, "Cluster", new Vector2(0f, 0.5f), new Vector2(10f, -150f), new Vector2(560f, 330f), new Vector2(0f, 0f))
+            ? UiKit.Place(canvas.Transform, "Cluster", new Vector2(0f, 0.5f), new Vector2(80f, -150f), new Vector2(560f, 330f), new Vector2(0f, 0f))
             : UiKit.Place(canvas.Transform, "Cluster", new Vector2(1f, 0f), new Vector2(-10f, 60f), new Vector2(560f, 330f), new Vector2(1f, 0f));
 
         RectTransform dial = UiKit.Place(root, "Tachometer", new Vector2(1f, 0f), new Vector2(-150f, 160f), new Vector2(280f, 280f));

@@ -12,10 +12,14 @@ internal static class DemoHud
 {
     public static UIText Build(string title, string help, bool menuHides = true)
     {
+        // On a phone the lower corners belong to the thumbs: the help line goes to the top.
+        bool touch = B.GameSettings.IsMobilePlatform;
         GameObject root = UiKit.Canvas("CanvasScreen", sortingOrder: 3);
         RectTransform header = UiKit.Place(root.Transform, "Title", new Vector2(0f, 1f), new Vector2(24f, -20f), new Vector2(700f, 40f), new Vector2(0f, 1f));
         UiKit.Label(header, title, 28f, UiKit.TextLight, TextAnchor.UpperLeft, bold: true);
-        RectTransform helpRect = UiKit.Place(root.Transform, "Help", new Vector2(0f, 0f), new Vector2(24f, 64f), new Vector2(880f, 64f), new Vector2(0f, 0f));
+        RectTransform helpRect = touch
+            ? UiKit.Place(root.Transform, "Help", new Vector2(0.5f, 1f), new Vector2(0f, -64f), new Vector2(760f, 64f), new Vector2(0.5f, 1f))
+            : UiKit.Place(root.Transform, "Help", new Vector2(0f, 0f), new Vector2(24f, 64f), new Vector2(880f, 64f), new Vector2(0f, 0f));
         UiKit.Image(helpRect, new Color(0.06f, 0.07f, 0.09f, 0.6f), cornerRadius: 10f);
         UiKit.Label(UiKit.Rect(helpRect, "Text", Vector2.Zero, Vector2.One, new Vector2(14f, 8f), new Vector2(-14f, -8f)),
             help, 14f, UiKit.TextLight, TextAnchor.MiddleLeft);

@@ -183,10 +183,10 @@ internal static class DemoMotorcycle
         RectTransform leds = UiKit.Place(panel, "LedBack", new Vector2(0.5f, 1f), new Vector2(0f, -48f), new Vector2(480f, 10f));
         UiKit.Image(leds, new Color(0.15f, 0.16f, 0.18f), cornerRadius: 4f);
         display.Leds_Display = Filled(UiKit.Stretch(leds, "Leds"), new Color(1f, 0.2f, 0.15f));
-        display.speed = UiKit.Label(UiKit.Place(panel, "Speed", new Vector2(0.5f, 0f), new Vector2(-40f, 44f), new Vector2(200f, 64f)), "0", 56f, Color.White, TextAnchor.MiddleRight, bold: true);
-        UiKit.Label(UiKit.Place(panel, "Units", new Vector2(0.5f, 0f), new Vector2(90f, 34f), new Vector2(60f, 24f)), "km/h", 18f, UiKit.TextMuted);
+        display.speed = UiKit.Label(UiKit.Place(panel, "Speed", new Vector2(0.5f, 0f), new Vector2(-20f, 50f), new Vector2(160f, 64f)), "0", 56f, Color.White, TextAnchor.MiddleCenter, bold: true);
+        UiKit.Label(UiKit.Place(panel, "Units", new Vector2(0.5f, 0f), new Vector2(-20f, 14f), new Vector2(80f, 22f)), "km/h", 16f, UiKit.TextMuted);
         display.gear = UiKit.Label(UiKit.Place(panel, "Gear", new Vector2(1f, 0f), new Vector2(-70f, 50f), new Vector2(80f, 70f)), "N", 60f, UiKit.Gold, TextAnchor.MiddleCenter, bold: true);
-        display.shifterMode = UiKit.Label(UiKit.Place(panel, "Mode", new Vector2(1f, 0f), new Vector2(-130f, 30f), new Vector2(40f, 30f)), "A", 22f, UiKit.TextMuted, TextAnchor.MiddleCenter, bold: true);
+        display.shifterMode = UiKit.Label(UiKit.Place(panel, "Mode", new Vector2(1f, 0f), new Vector2(-130f, 40f), new Vector2(40f, 30f)), "A", 22f, UiKit.TextMuted, TextAnchor.MiddleCenter, bold: true);
         display.turnLeft = Icon(panel, "TurnLeftIcon", new Vector2(40f, 50f), Amber, BuiltinSprites.ChevronLeft);
         display.turnRight = Icon(panel, "TurnRightIcon", new Vector2(90f, 50f), Amber, BuiltinSprites.ChevronRight);
         display.Head_Light = Icon(panel, "HeadLightIcon", new Vector2(150f, 50f), new Color(0.3f, 0.6f, 1f), null);

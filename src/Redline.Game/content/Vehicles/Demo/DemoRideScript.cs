@@ -51,7 +51,7 @@ public sealed class DemoRideScript : MonoBehaviour, IMotorcycleInput
     public float GetAxis(string name) => name switch
     {
         "Vertical" => time > 0.5f ? 1f : 0f,
-        "Horizontal" => time > 3f && time < 4.5f ? 0.3f : 0f,
+        "Horizontal" => time > 3f && time < 4f ? 0.3f : time >= 4f && time < 5f ? -0.3f : 0f,
         _ => 0f,
     };
 

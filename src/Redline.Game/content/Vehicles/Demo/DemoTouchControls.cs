@@ -30,11 +30,11 @@ internal static class DemoTouchControls
         (tilt.AccelerationBtn, tilt.BrakeReverseBtn, tilt.HandBrakeBtn, tilt.BoostBtn) = Pedals(tilt.Transform);
         ButtonControls buttons = Scheme<ButtonControls>(root.Transform, "Buttons");
         (buttons.AccelerationBtn, buttons.BrakeReverseBtn, buttons.HandBrakeBtn, buttons.BoostBtn) = Pedals(buttons.Transform);
-        buttons.LeftSteerBtn = Key(buttons.Transform, "Left", "<", new Vector2(0f, 0f), new Vector2(110f, 110f), new Vector2(130f, 120f));
-        buttons.RightSteerBtn = Key(buttons.Transform, "Right", ">", new Vector2(0f, 0f), new Vector2(260f, 120f), new Vector2(130f, 120f));
+        buttons.LeftSteerBtn = Key(buttons.Transform, "Left", "<", new Vector2(0f, 0f), new Vector2(110f, 160f), new Vector2(130f, 120f));
+        buttons.RightSteerBtn = Key(buttons.Transform, "Right", ">", new Vector2(0f, 0f), new Vector2(260f, 160f), new Vector2(130f, 120f));
         SteerWheelControls wheel = Scheme<SteerWheelControls>(root.Transform, "Wheel");
         (wheel.AccelerationBtn, wheel.BrakeReverseBtn, wheel.HandBrakeBtn, wheel.BoostBtn) = Pedals(wheel.Transform);
-        RectTransform wheelRect = UiKit.Place(wheel.Transform, "SteerWheel", new Vector2(0f, 0f), new Vector2(190f, 190f), new Vector2(260f, 260f));
+        RectTransform wheelRect = UiKit.Place(wheel.Transform, "SteerWheel", new Vector2(0f, 0f), new Vector2(190f, 230f), new Vector2(260f, 260f));
         UiKit.Image(wheelRect, Color.White, sprite: WheelSprite);
         wheel.SteerWheelUI = wheelRect.GameObject.AddComponent<SteerWheelUI>();
         ui.AllControls.Add(tilt);
@@ -56,10 +56,10 @@ internal static class DemoTouchControls
     }
 
     private static (ButtonCustom, ButtonCustom, ButtonCustom, ButtonCustom) Pedals(Transform parent) => (
-        Key(parent, "Accelerate", "GAS", new Vector2(1f, 0f), new Vector2(-110f, 130f), new Vector2(150f, 170f)),
-        Key(parent, "BrakeReverse", "BRAKE", new Vector2(1f, 0f), new Vector2(-280f, 110f), new Vector2(150f, 130f)),
-        Key(parent, "HandBrake", "HAND", new Vector2(1f, 0f), new Vector2(-420f, 90f), new Vector2(110f, 90f)),
-        Key(parent, "Boost", "BOOST", new Vector2(1f, 0f), new Vector2(-110f, 300f), new Vector2(130f, 80f)));
+        Key(parent, "Accelerate", "GAS", new Vector2(1f, 0f), new Vector2(-110f, 170f), new Vector2(150f, 170f)),
+        Key(parent, "BrakeReverse", "BRAKE", new Vector2(1f, 0f), new Vector2(-280f, 150f), new Vector2(150f, 130f)),
+        Key(parent, "HandBrake", "HAND", new Vector2(1f, 0f), new Vector2(-420f, 130f), new Vector2(110f, 90f)),
+        Key(parent, "Boost", "BOOST", new Vector2(1f, 0f), new Vector2(-110f, 340f), new Vector2(130f, 80f)));
 
     private static ButtonCustom Key(Transform parent, string name, string text, Vector2 anchor, Vector2 at, Vector2 size)
     {

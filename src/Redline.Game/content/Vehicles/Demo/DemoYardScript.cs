@@ -5,7 +5,8 @@ namespace Redline.Game.Content.Vehicles.Demo;
 
 /// <summary>
 /// Plays the yard on a timetable, through the same operations the keys call: hooks the trailer, switches the lights
-/// and the left turn signal on, drives the first car out through the sign and the barrier, and raises the time scale.
+/// and the left turn signal on, drives the first car out through the sign and the barrier, raises the time scale and
+/// changes the view (far, then the driver's seat).
 /// The driving goes through the car's controls (the desktop's keyboard reader would release pressed keys).
 /// </summary>
 public sealed class DemoYardScript : MonoBehaviour, ICarControl
@@ -13,6 +14,7 @@ public sealed class DemoYardScript : MonoBehaviour, ICarControl
     private float time;
     private bool hooked;
     private bool scaled;
+    private int views;
 
     public float Acceleration { get; private set; }
 
@@ -41,6 +43,13 @@ public sealed class DemoYardScript : MonoBehaviour, ICarControl
         }
 
         Acceleration = time > 1f && time < 12f ? 1f : 0f;
+
+        // The far view shows the trailer behind the car; later the driver's seat shows the in-car dashboard.
+        if (input is not null && ((views == 0 && time > 2f) || (views == 1 && time > 8f)))
+        {
+            views++;
+            input.ChangeView();
+        }
         if (!scaled && time > 5f && GameController.Instance is { } demo)
         {
             scaled = true;

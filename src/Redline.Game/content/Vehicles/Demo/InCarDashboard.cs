@@ -15,12 +15,18 @@ internal static class InCarDashboard
         Transform seat = car.FirstPersonCameraPos ?? car.Transform;
         var panel = new GameObject("DashboardInsideCar");
         panel.Transform.SetParent(car.Transform, false);
-        panel.Transform.LocalPosition = seat.LocalPosition + new Vector3(0f, -0.22f, 0.55f);
-        panel.Transform.LocalRotation = Quaternion.Euler(-15f, 180f, 0f);
+        // In front of the driver, below the eye line; the dials face back toward the seat (local -Z).
+        panel.Transform.LocalPosition = seat.LocalPosition + new Vector3(0f, -0.2f, 0.7f);
+        panel.Transform.LocalRotation = Quaternion.Euler(-12f, 0f, 0f);
         var faces = new MeshParts();
         faces.Box(new Vector3(0f, 0f, 0.02f), new Vector3(0.46f, 0.16f, 0.03f), new Color(0.14f, 0.14f, 0.16f));
         faces.Cylinder(new Vector3(-0.11f, 0f, 0f), Vector3.Forward, 0.065f, 0.01f, Face);
         faces.Cylinder(new Vector3(0.11f, 0f, 0f), Vector3.Forward, 0.065f, 0.01f, Face);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            // A pale ring round each dial, so the faces read against the dark panel.
+            faces.Cylinder(new Vector3(side * 0.11f, 0f, 0.003f), Vector3.Forward, 0.072f, 0.006f, new Color(0.75f, 0.75f, 0.78f));
+        }
         DemoWorld.Spawn("Faces", faces.Bake("DashFaces"), Vector3.Zero, Color.White, panel.Transform);
 
         DashboardInsideCar dash = panel.AddComponent<DashboardInsideCar>();

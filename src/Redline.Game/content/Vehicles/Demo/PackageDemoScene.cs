@@ -16,8 +16,8 @@ internal static class PackageDemoScene
         "T hook trailer   C view   R reset   F2 repair   N next car   F3 restart   = / - time scale   Esc menu";
 
     public const string TouchHelp =
-        "Drag off the buttons to look around.   Controls switches tilt, buttons and steering wheel.\n" +
-        "More opens the extra buttons: lights, turn signals, hazard, trailer, gears, view, reset, repair, restart, next car";
+        "Drag off the buttons to look around.   Controls: tilt, buttons or steering wheel.\n" +
+        "More: lights, turn signals, hazard, trailer, gears, view, reset, repair, restart, next car";
 
     public static void Build()
     {

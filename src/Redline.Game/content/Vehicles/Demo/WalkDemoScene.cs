@@ -61,5 +61,8 @@ internal static class WalkDemoScene
         walker.Camera = view.Transform;
         walker.MaxSpeed = 4f;
         walker.CameraSensitivity = 3f;
+
+        // Looking down a little at the car beside, so the reach ray meets its body rather than passing over the roof.
+        walker.CameraVerticlaAngle = 18f;
     }
 }
