@@ -17,19 +17,25 @@ internal sealed class PhysicsBenchScene
     private readonly List<Rigidbody> bodies = new();
     private readonly List<WheelCollider[]> wheels = new();
 
-    public PhysicsBenchScene()
+    public PhysicsBenchScene(int cars = 40, int wheelThreads = -1)
     {
         new EngineRuntime(new EngineOptions());
         Debug.Enabled = false;
         BuildRoad();
         float[] lanes = { -1.5f * LaneWidth, -0.5f * LaneWidth, 0.5f * LaneWidth, 1.5f * LaneWidth };
-        for (int i = 0; i < 40; i++)
+        for (int i = 0; i < cars; i++)
         {
-            AddCar(new Vector3(50f + (i / 4) * 30f, 0.6f, lanes[i % 4]));
+            // Four lanes, 30 m apart, wrapping back along the road when it is full.
+            float x = 50f + ((i / 4) * 30f) % (RoadLength - 500f);
+            AddCar(new Vector3(x, 0.6f, lanes[i % 4]));
         }
 
         AddBike(new Vector3(20f, 0.6f, 0f));
         System = PhysicsSystem.Current;
+        if (wheelThreads >= 0)
+        {
+            System.WheelThreads = wheelThreads;
+        }
     }
 
     public PhysicsSystem System { get; }

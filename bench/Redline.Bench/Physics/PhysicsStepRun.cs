@@ -9,6 +9,45 @@ namespace Redline.Bench.Physics;
 /// </summary>
 public static class PhysicsStepRun
 {
+    /// <summary>
+    /// The step's cost as the traffic grows: 10, 40, 80 and 160 cars with the bike, each on the stepping thread alone
+    /// and with the wheel helper threads.
+    /// </summary>
+    public static int Scale(int steps = 1500)
+    {
+        CultureInfo c = CultureInfo.InvariantCulture;
+        Console.WriteLine("cars  wheels  threads  median ms  p99 ms");
+        foreach (int cars in new[] { 10, 40, 80, 160 })
+        {
+            foreach (int threads in new[] { 0, Redline.Engine.Physics.DefaultWheelThreads })
+            {
+                (double median, double p99, int wheels) = Measure(new PhysicsBenchScene(cars, threads), steps);
+                Console.WriteLine(string.Format(c, "{0,4}  {1,6}  {2,7}  {3,9:F3}  {4,6:F3}", cars, wheels, threads, median, p99));
+            }
+        }
+
+        return 0;
+    }
+
+    private static (double Median, double P99, int Wheels) Measure(PhysicsBenchScene scene, int steps)
+    {
+        for (int i = 0; i < 300; i++)
+        {
+            scene.StepOnce();
+        }
+
+        var times = new double[steps];
+        for (int i = 0; i < steps; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            scene.StepOnce();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        return (times[steps / 2], times[Math.Min(steps - 1, (int)(steps * 0.99))], scene.WheelCount);
+    }
+
     public static int Run(int steps = 3000)
     {
         var scene = new PhysicsBenchScene();
@@ -31,7 +70,7 @@ public static class PhysicsStepRun
         double median = times[steps / 2];
         double p99 = times[Math.Min(steps - 1, (int)(steps * 0.99))];
         CultureInfo c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(c, "physics bench: {0} bodies, {1} wheels, {2} steps at 50 Hz", scene.BodyCount, scene.WheelCount, steps));
+        Console.WriteLine(string.Format(c, "physics bench: {0} bodies, {1} wheels, {2} steps at 50 Hz, {3} wheel helper threads", scene.BodyCount, scene.WheelCount, steps, scene.System.WheelThreads));
         Console.WriteLine(string.Format(c, "ms per step: median {0:F3}, p99 {1:F3}", median, p99));
         Console.WriteLine(string.Format(c, "bytes allocated per step: {0:F1}", (double)allocated / steps));
         (float meanSpeed, float lowest) = scene.Health();

@@ -6,6 +6,30 @@ namespace Redline.Engine;
 /// </summary>
 public static class Physics
 {
+    /// <summary>
+    /// Helper threads a new physics world gives the wheel sub-steps: REDLINE_PHYSICS_THREADS when set, else one fewer
+    /// than the processors, at most 3. Results do not depend on it.
+    /// </summary>
+    public static int DefaultWheelThreads { get; set; } = ReadDefaultWheelThreads();
+
+    /// <summary>Helper threads of the current world's wheel sub-steps (0 = all on the stepping thread).</summary>
+    public static int WheelThreads
+    {
+        get => PhysicsSystem.Current.WheelThreads;
+        set => PhysicsSystem.Current.WheelThreads = Math.Clamp(value, 0, 16);
+    }
+
+    private static int ReadDefaultWheelThreads()
+    {
+        string? text = Environment.GetEnvironmentVariable("REDLINE_PHYSICS_THREADS");
+        if (int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int n))
+        {
+            return Math.Clamp(n, 0, 16);
+        }
+
+        return Math.Clamp(Environment.ProcessorCount - 1, 0, 3);
+    }
+
     /// <summary>Every layer except "Ignore Raycast" (2).</summary>
     public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
 

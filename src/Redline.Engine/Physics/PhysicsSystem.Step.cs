@@ -20,6 +20,7 @@ internal sealed partial class PhysicsSystem
             bodies[i].ApplyMoves(dt);
         }
 
+        int jobCount = 0;
         for (int i = 0; i < bodies.Count; i++)
         {
             Rigidbody body = bodies[i];
@@ -28,17 +29,36 @@ internal sealed partial class PhysicsSystem
                 continue;
             }
 
-            if (body.Wheels.Count > 0)
+            if (body.Wheels.Count == 0)
             {
-                WheelSolver.Simulate(this, body, dt, steady, steadyAngular, ref velocity, ref angularVelocity);
-            }
-            else
-            {
-                velocity += steady;
-                angularVelocity += steadyAngular;
+                body.CommitVelocity(dt, velocity + steady, angularVelocity + steadyAngular);
+                continue;
             }
 
-            body.CommitVelocity(dt, velocity, angularVelocity);
+            if (jobCount == wheelJobs.Length)
+            {
+                Array.Resize(ref wheelJobs, Math.Max(16, jobCount * 2));
+            }
+
+            ref WheelSolver.Job job = ref wheelJobs[jobCount++];
+            job.Body = body;
+            job.Velocity = velocity;
+            job.AngularVelocity = angularVelocity;
+            WheelSolver.Begin(this, ref job, dt, steady, steadyAngular);
+        }
+
+        RunWheelJobs(jobCount);
+        for (int i = 0; i < jobCount; i++)
+        {
+            ref WheelSolver.Job job = ref wheelJobs[i];
+            job.Body.CommitVelocity(dt, job.Velocity, job.AngularVelocity);
+        }
+
+        // Pushes on movable ground go on top of the committed velocities.
+        for (int i = 0; i < jobCount; i++)
+        {
+            WheelSolver.End(ref wheelJobs[i], dt);
+            wheelJobs[i].Body = null!;
         }
 
         StepJointsBefore(dt);

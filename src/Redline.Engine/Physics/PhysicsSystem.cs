@@ -121,6 +121,8 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         bodies.Clear();
         colliders.Clear();
         joints.Clear();
+        workers?.Dispose();
+        workers = null;
         World.Dispose();
     }
 

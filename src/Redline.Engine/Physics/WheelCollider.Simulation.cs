@@ -7,6 +7,18 @@ public sealed partial class WheelCollider
     /// <summary>Speeds below this (m/s) are measured against it when forming slip, so slip stays finite at rest.</summary>
     internal const float SlipSpeedFloor = 0.5f;
 
+    /// <summary>
+    /// Below this slip speed (m/s) a loaded tyre sticks along its rolling direction: it takes the whole slip out in
+    /// one sub-step, so a parked vehicle holds its place instead of creeping on a grip that vanishes with the slip.
+    /// </summary>
+    internal const float StickSpeed = 0.02f;
+
+    /// <summary>How much stiffer than the spring the bump stop is, past the end of the travel.</summary>
+    internal const float BumpStopRate = 10f;
+
+    /// <summary>Lowest cosine between suspension axis and ground normal used to turn normal speed into axis speed.</summary>
+    private const float MinAxisCosine = 0.3f;
+
     // Persistent state.
     private float angularSpeed;
     private float spinAngle;
@@ -16,6 +28,8 @@ public sealed partial class WheelCollider
 
     // State of the physics step under way.
     private Vector3 up;
+    private Vector3 groundNormal;
+    private float axisPerNormal = 1f;
     private Vector3 groundForward;
     private Vector3 groundSideways;
     private Vector3 arm;
@@ -28,7 +42,19 @@ public sealed partial class WheelCollider
     private float springForce;
     private Vector3 groundVelocity;
     private Rigidbody? groundBody;
-    private Vector3 groundImpulse;
+    private float normalImpulse;
+    private float forwardImpulse;
+    private float sideImpulse;
+    private Vector3 armNormal;
+    private Vector3 armForward;
+    private Vector3 armSide;
+    private float groundNormalSpeed;
+    private float groundForwardSpeed;
+    private float groundSideSpeed;
+    private float longPerNormal;
+    private float latPerNormal;
+    private float spinPerImpulse;
+    private float rollingTorque;
     private float load;
     private float forwardSlip;
     private float sidewaysSlip;
@@ -61,12 +87,18 @@ public sealed partial class WheelCollider
         Vector3 forward = Quaternion.AngleAxis(steerAngle, up) * (q * Vector3.Forward);
         Vector3 top = t.TransformPoint(center);
         float d = suspensionDistance;
-        groundImpulse = Vector3.Zero;
+        normalImpulse = forwardImpulse = sideImpulse = 0f;
         groundBody = null;
+
+        // Rolling resistance from the load of the last step: it only slows the spin, like a light brake.
+        rollingTorque = grounded ? rollingResistance * load * radius : 0f;
         load = 0f;
         forwardSlip = 0f;
         sidewaysSlip = 0f;
-        grounded = system.CastWheel(top, -up, d + radius, body, GameObject.Layer, out RaycastHit hit);
+        // The ray starts a little above the top of the suspension, so a wheel pressed past the end of its travel (or a
+        // body pushed down into the ground) still finds the ground it is in instead of starting inside it.
+        float lift = d + radius;
+        grounded = system.CastWheel(top + up * lift, -up, lift + d + radius, body, GameObject.Layer, out RaycastHit hit);
         if (!grounded)
         {
             extension = d;
@@ -75,9 +107,10 @@ public sealed partial class WheelCollider
             return;
         }
 
-        float rawExtension = hit.Distance - radius;
+        float rawExtension = hit.Distance - lift - radius;
         extension = Mathf.Clamp(rawExtension, 0f, d);
         Vector3 normal = hit.Normal.SqrMagnitude > 0.5f ? hit.Normal : up;
+        groundNormal = normal;
         groundForward = Vector3.ProjectOnPlane(forward, normal);
         if (groundForward.SqrMagnitude < 1e-8f)
         {
@@ -87,16 +120,32 @@ public sealed partial class WheelCollider
         groundForward = groundForward.Normalized;
         groundSideways = Vector3.Cross(normal, groundForward);
 
-        // The spring pushes from its rest position; a suspension pressed past its end keeps pushing harder.
+        // The spring pushes from its rest position; past the end of its travel a bump stop takes over.
         float rest = suspensionSpring.TargetPosition * d;
         springForce = suspensionSpring.Spring * (rest - rawExtension);
+        if (rawExtension < 0f)
+        {
+            springForce -= suspensionSpring.Spring * BumpStopRate * rawExtension;
+        }
+
+        // Compression speed along the suspension axis: the ground's approach along its normal, seen along the axis.
+        // Sliding along the ground does not compress the suspension, however the body is tilted.
+        axisPerNormal = 1f / MathF.Max(Vector3.Dot(up, normal), MinAxisCosine);
         applyPoint = top - up * (rest + radius - forceAppPointDistance);
         arm = applyPoint - centreOfMass;
-        turnPerUp = JitterConvert.Mul(inverseInertia, Vector3.Cross(arm, up));
-        turnPerForward = JitterConvert.Mul(inverseInertia, Vector3.Cross(arm, groundForward));
-        turnPerSide = JitterConvert.Mul(inverseInertia, Vector3.Cross(arm, groundSideways));
-        inverseMassForward = inverseMass + Vector3.Dot(Vector3.Cross(arm, groundForward), turnPerForward);
-        inverseMassSide = inverseMass + Vector3.Dot(Vector3.Cross(arm, groundSideways), turnPerSide);
+        armNormal = Vector3.Cross(arm, normal);
+        armForward = Vector3.Cross(arm, groundForward);
+        armSide = Vector3.Cross(arm, groundSideways);
+        turnPerUp = JitterConvert.Mul(inverseInertia, armNormal);
+        turnPerForward = JitterConvert.Mul(inverseInertia, armForward);
+        turnPerSide = JitterConvert.Mul(inverseInertia, armSide);
+        inverseMassForward = inverseMass + Vector3.Dot(armForward, turnPerForward);
+        inverseMassSide = inverseMass + Vector3.Dot(armSide, turnPerSide);
+
+        // How a unit push of the suspension changes the contact point's speed along and across the ground.
+        longPerNormal = inverseMass * Vector3.Dot(normal, groundForward) + Vector3.Dot(turnPerUp, armForward);
+        latPerNormal = inverseMass * Vector3.Dot(normal, groundSideways) + Vector3.Dot(turnPerUp, armSide);
+        spinPerImpulse = radius * inverseSpinInertia;
 
         // Largest impulses that bring the slip (with the wheel's spin) or the sideways speed to zero, per m/s.
         forwardLimitScale = 1f / (inverseMassForward + radius * radius * inverseSpinInertia);
@@ -104,6 +153,9 @@ public sealed partial class WheelCollider
 
         groundBody = hit.Collider?.Body;
         groundVelocity = groundBody is not null ? groundBody.GetPointVelocity(hit.Point) : Vector3.Zero;
+        groundNormalSpeed = Vector3.Dot(groundVelocity, normal);
+        groundForwardSpeed = Vector3.Dot(groundVelocity, groundForward);
+        groundSideSpeed = Vector3.Dot(groundVelocity, groundSideways);
         lastHit = new WheelHit
         {
             Collider = hit.Collider,
@@ -118,7 +170,7 @@ public sealed partial class WheelCollider
     internal void PrepareSubsteps(float h)
     {
         motorStep = motorTorque * inverseSpinInertia * h;
-        brakeStep = brakeTorque * inverseSpinInertia * h;
+        brakeStep = (brakeTorque + rollingTorque) * inverseSpinInertia * h;
         dampingFactor = MathF.Min(1f, wheelDampingRate * h * inverseSpinInertia);
         forwardCurve.Prepare(forwardFriction);
         sidewaysCurve.Prepare(sidewaysFriction);
@@ -135,63 +187,53 @@ public sealed partial class WheelCollider
 
         Vector3 v = velocity;
         Vector3 w = angularVelocity;
-        Vector3 r = arm;
-        Vector3 n = up;
+        Vector3 n = groundNormal;
         Vector3 f = groundForward;
         Vector3 side = groundSideways;
 
-        // Point velocity relative to the ground: v + w × r - ground.
-        float px = v.X + (w.Y * r.Z - w.Z * r.Y) - groundVelocity.X;
-        float py = v.Y + (w.Z * r.X - w.X * r.Z) - groundVelocity.Y;
-        float pz = v.Z + (w.X * r.Y - w.Y * r.X) - groundVelocity.Z;
-
-        // Suspension: spring plus damper on the compression speed; it never pulls the body down.
-        float compressionSpeed = -(px * n.X + py * n.Y + pz * n.Z);
-        float force = MathF.Max(0f, springForce + suspensionSpring.Damper * compressionSpeed);
-
+        // Suspension: spring plus damper on the compression speed (the contact point's approach along the ground
+        // normal, v + w × r against the ground); the ground's reaction acts along its normal and never pulls.
+        float vn = v.X * n.X + v.Y * n.Y + v.Z * n.Z + w.X * armNormal.X + w.Y * armNormal.Y + w.Z * armNormal.Z - groundNormalSpeed;
+        float force = MathF.Max(0f, springForce - suspensionSpring.Damper * axisPerNormal * vn);
         float js = force * h;
-        float jsLinear = js * inverseMass;
-        v.X += n.X * jsLinear;
-        v.Y += n.Y * jsLinear;
-        v.Z += n.Z * jsLinear;
-        w.X += turnPerUp.X * js;
-        w.Y += turnPerUp.Y * js;
-        w.Z += turnPerUp.Z * js;
         load = force;
 
-        px = v.X + (w.Y * r.Z - w.Z * r.Y) - groundVelocity.X;
-        py = v.Y + (w.Z * r.X - w.X * r.Z) - groundVelocity.Y;
-        pz = v.Z + (w.X * r.Y - w.Y * r.X) - groundVelocity.Z;
-        float vLong = px * f.X + py * f.Y + pz * f.Z;
-        float vLat = px * side.X + py * side.Y + pz * side.Z;
+        // Point velocity along the ground after the suspension's push.
+        float vLong = v.X * f.X + v.Y * f.Y + v.Z * f.Z + w.X * armForward.X + w.Y * armForward.Y + w.Z * armForward.Z
+            - groundForwardSpeed + js * longPerNormal;
+        float vLat = v.X * side.X + v.Y * side.Y + v.Z * side.Z + w.X * armSide.X + w.Y * armSide.Y + w.Z * armSide.Z
+            - groundSideSpeed + js * latPerNormal;
 
         // Rolling direction: slip between tyre surface and ground; the push never reverses the slip in a sub-step.
         float surface = angularSpeed * radius;
         float slipVelocity = vLong - surface;
         forwardSlip = TyreModel.ForwardSlip(vLong, surface);
         float jxLimit = MathF.Abs(slipVelocity) * forwardLimitScale;
-        float jx = MathF.CopySign(MathF.Min(forwardCurve.Evaluate(forwardSlip) * force * h, jxLimit), -slipVelocity);
+        float jx = MathF.Abs(slipVelocity) < StickSpeed
+            ? -slipVelocity * forwardLimitScale
+            : MathF.CopySign(MathF.Min(forwardCurve.Evaluate(forwardSlip) * js, jxLimit), -slipVelocity);
 
         // Across: slip angle; the push never reverses the sideways motion within a sub-step.
         sidewaysSlip = TyreModel.SidewaysSlip(vLat, vLong);
         float jyLimit = MathF.Abs(vLat) * sideLimitScale;
-        float jy = MathF.CopySign(MathF.Min(sidewaysCurve.Evaluate(sidewaysSlip) * force * h, jyLimit), -vLat);
+        float jy = MathF.CopySign(MathF.Min(sidewaysCurve.Evaluate(sidewaysSlip) * js, jyLimit), -vLat);
 
+        float jsLinear = js * inverseMass;
         float jxLinear = jx * inverseMass;
         float jyLinear = jy * inverseMass;
-        v.X += f.X * jxLinear + side.X * jyLinear;
-        v.Y += f.Y * jxLinear + side.Y * jyLinear;
-        v.Z += f.Z * jxLinear + side.Z * jyLinear;
-        w.X += turnPerForward.X * jx + turnPerSide.X * jy;
-        w.Y += turnPerForward.Y * jx + turnPerSide.Y * jy;
-        w.Z += turnPerForward.Z * jx + turnPerSide.Z * jy;
+        v.X += n.X * jsLinear + f.X * jxLinear + side.X * jyLinear;
+        v.Y += n.Y * jsLinear + f.Y * jxLinear + side.Y * jyLinear;
+        v.Z += n.Z * jsLinear + f.Z * jxLinear + side.Z * jyLinear;
+        w.X += turnPerUp.X * js + turnPerForward.X * jx + turnPerSide.X * jy;
+        w.Y += turnPerUp.Y * js + turnPerForward.Y * jx + turnPerSide.Y * jy;
+        w.Z += turnPerUp.Z * js + turnPerForward.Z * jx + turnPerSide.Z * jy;
         velocity = v;
         angularVelocity = w;
-        groundImpulse.X += n.X * js + f.X * jx + side.X * jy;
-        groundImpulse.Y += n.Y * js + f.Y * jx + side.Y * jy;
-        groundImpulse.Z += n.Z * js + f.Z * jx + side.Z * jy;
+        normalImpulse += js;
+        forwardImpulse += jx;
+        sideImpulse += jy;
 
-        angularSpeed -= jx * radius * inverseSpinInertia;
+        angularSpeed -= jx * spinPerImpulse;
         angularSpeed = TyreModel.IntegrateSpinPrepared(angularSpeed, motorStep, brakeStep, dampingFactor);
     }
 
@@ -209,6 +251,7 @@ public sealed partial class WheelCollider
         lastHit.SidewaysSlip = sidewaysSlip;
         if (groundBody is { Body: { } ground } && !groundBody.IsKinematic)
         {
+            Vector3 groundImpulse = groundNormal * normalImpulse + groundForward * forwardImpulse + groundSideways * sideImpulse;
             JVector impulse = (-groundImpulse).ToJ();
             JVector at = lastHit.Point.ToJ();
             ground.ApplyImpulse(impulse, at);

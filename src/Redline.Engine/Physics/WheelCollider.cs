@@ -36,6 +36,9 @@ public sealed partial class WheelCollider : Collider
     private WheelFrictionCurve sidewaysFriction = WheelFrictionCurve.DefaultSideways;
 
     [SerializeField]
+    private float rollingResistance = 0.012f;
+
+    [SerializeField]
     private float substepSpeedThreshold = 40f;
 
     [SerializeField]
@@ -95,6 +98,16 @@ public sealed partial class WheelCollider : Collider
     {
         get => wheelDampingRate;
         set => wheelDampingRate = MathF.Max(0f, value);
+    }
+
+    /// <summary>
+    /// Rolling resistance of the tyre as a share of its load (a torque of share × load × radius that only slows the
+    /// spin): a free-rolling vehicle slows gently and a parked one stays put.
+    /// </summary>
+    public float RollingResistance
+    {
+        get => rollingResistance;
+        set => rollingResistance = float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
     }
 
     /// <summary>Grip along the rolling direction over forward slip.</summary>

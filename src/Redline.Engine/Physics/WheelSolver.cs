@@ -6,19 +6,31 @@ namespace Redline.Engine;
 internal static class WheelSolver
 {
     /// <summary>
-    /// Runs the wheels; <paramref name="steady"/> and <paramref name="steadyAngular"/> (gravity and the game's
-    /// continuous forces over the whole step) are spread over the sub-steps, so the suspension carries the weight with
-    /// its spring alone at rest instead of damping a velocity kick every step.
+    /// One body's wheel work for a physics step: its velocities, the continuous change spread over the sub-steps
+    /// (gravity and the game's steady forces, so the suspension carries the weight with its spring alone at rest
+    /// instead of damping a velocity kick every step) and the sub-step count.
     /// </summary>
-    public static void Simulate(PhysicsSystem system, Rigidbody body, float dt, Vector3 steady, Vector3 steadyAngular,
-        ref Vector3 velocity, ref Vector3 angularVelocity)
+    internal struct Job
     {
+        public Rigidbody Body;
+        public Vector3 Velocity;
+        public Vector3 AngularVelocity;
+        public Vector3 SteadyStep;
+        public Vector3 SteadyAngularStep;
+        public float SubstepTime;
+        public int Substeps;
+    }
+
+    /// <summary>Casts every wheel's ray and prepares the sub-steps. Touches the world, so it runs on the stepping thread.</summary>
+    public static void Begin(PhysicsSystem system, ref Job job, float dt, Vector3 steady, Vector3 steadyAngular)
+    {
+        Rigidbody body = job.Body;
         List<WheelCollider> wheels = body.Wheels;
         Vector3 centre = body.WorldCenterOfMass;
         JSymmetricMatrix inverseInertia = body.WorldInverseInertia();
         float inverseMass = 1f / body.Mass;
         int substeps = 1;
-        float speed = velocity.Magnitude;
+        float speed = job.Velocity.Magnitude;
         for (int i = 0; i < wheels.Count; i++)
         {
             wheels[i].BeginStep(system, body, centre, inverseInertia, inverseMass);
@@ -32,9 +44,27 @@ internal static class WheelSolver
         }
 
         float share = 1f / substeps;
-        Vector3 steadyStep = steady * share;
-        Vector3 steadyAngularStep = steadyAngular * share;
-        for (int s = 0; s < substeps; s++)
+        job.SteadyStep = steady * share;
+        job.SteadyAngularStep = steadyAngular * share;
+        job.SubstepTime = h;
+        job.Substeps = substeps;
+    }
+
+    /// <summary>
+    /// The sub-steps of one body's wheels. It reads and writes only that body's velocities and its own wheels, so the
+    /// bodies of a step can run on any threads in any order with the same result.
+    /// </summary>
+    public static void Run(ref Job job)
+    {
+        List<WheelCollider> wheels = job.Body.Wheels;
+        float inverseMass = 1f / job.Body.Mass;
+        float h = job.SubstepTime;
+        Vector3 velocity = job.Velocity;
+        Vector3 angularVelocity = job.AngularVelocity;
+        Vector3 steadyStep = job.SteadyStep;
+        Vector3 steadyAngularStep = job.SteadyAngularStep;
+        int count = wheels.Count;
+        for (int s = 0; s < job.Substeps; s++)
         {
             velocity += steadyStep;
             angularVelocity += steadyAngularStep;
@@ -42,20 +72,81 @@ internal static class WheelSolver
             // Alternate the order so that no wheel always acts first (which would bias the body's yaw).
             if ((s & 1) == 0)
             {
-                for (int i = 0; i < wheels.Count; i++)
+                for (int i = 0; i < count; i++)
                 {
                     wheels[i].SubStep(h, inverseMass, ref velocity, ref angularVelocity);
                 }
             }
             else
             {
-                for (int i = wheels.Count - 1; i >= 0; i--)
+                for (int i = count - 1; i >= 0; i--)
                 {
                     wheels[i].SubStep(h, inverseMass, ref velocity, ref angularVelocity);
                 }
             }
         }
 
+        job.Velocity = velocity;
+        job.AngularVelocity = angularVelocity;
+    }
+
+    /// <summary>
+    /// Two bodies' sub-steps interleaved, each body's arithmetic exactly as in <see cref="Run"/>; bodies with different
+    /// sub-step counts run one after the other.
+    /// </summary>
+    public static void RunPair(ref Job a, ref Job b)
+    {
+        if (a.Substeps != b.Substeps)
+        {
+            Run(ref a);
+            Run(ref b);
+            return;
+        }
+
+        List<WheelCollider> wheelsA = a.Body.Wheels;
+        List<WheelCollider> wheelsB = b.Body.Wheels;
+        float inverseMassA = 1f / a.Body.Mass;
+        float inverseMassB = 1f / b.Body.Mass;
+        float hA = a.SubstepTime;
+        float hB = b.SubstepTime;
+        Vector3 velocityA = a.Velocity;
+        Vector3 angularA = a.AngularVelocity;
+        Vector3 velocityB = b.Velocity;
+        Vector3 angularB = b.AngularVelocity;
+        int countA = wheelsA.Count;
+        int countB = wheelsB.Count;
+        int most = Math.Max(countA, countB);
+        for (int s = 0; s < a.Substeps; s++)
+        {
+            velocityA += a.SteadyStep;
+            angularA += a.SteadyAngularStep;
+            velocityB += b.SteadyStep;
+            angularB += b.SteadyAngularStep;
+            bool forward = (s & 1) == 0;
+            for (int k = 0; k < most; k++)
+            {
+                if (k < countA)
+                {
+                    wheelsA[forward ? k : countA - 1 - k].SubStep(hA, inverseMassA, ref velocityA, ref angularA);
+                }
+
+                if (k < countB)
+                {
+                    wheelsB[forward ? k : countB - 1 - k].SubStep(hB, inverseMassB, ref velocityB, ref angularB);
+                }
+            }
+        }
+
+        a.Velocity = velocityA;
+        a.AngularVelocity = angularA;
+        b.Velocity = velocityB;
+        b.AngularVelocity = angularB;
+    }
+
+    /// <summary>Ends the step of every wheel: hit records, spin, and the push on a movable ground body.</summary>
+    public static void End(ref Job job, float dt)
+    {
+        List<WheelCollider> wheels = job.Body.Wheels;
         for (int i = 0; i < wheels.Count; i++)
         {
             wheels[i].EndStep(dt);

@@ -94,6 +94,7 @@ public static partial class VehicleFactory
         wheel.SteerPercent = w.SteerPercent;
         wheel.DriveWheel = w.DriveWheel;
         wheel.MaxBrakeTorque = w.MaxBrakeTorque;
+        wheel.BrakeSpeed = w.BrakeSpeed;
         wheel.HandBrakeWheel = w.HandBrakeWheel;
         wheel.AntiRollBar = w.AntiRollBar;
         return wheel;

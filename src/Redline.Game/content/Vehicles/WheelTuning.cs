@@ -36,6 +36,9 @@ public sealed class WheelTuning
     /// <summary>N·m at full brake.</summary>
     public float MaxBrakeTorque = 1000f;
 
+    /// <summary>How fast the brake torque follows the pedal (fraction of the difference per second).</summary>
+    public float BrakeSpeed = 2f;
+
     public bool HandBrakeWheel;
 
     public float AntiRollBar;

@@ -67,9 +67,11 @@ public class CarDriveTests : VehicleWorld
         control.HoldSpeed = null;
         control.Acceleration = 0f;
         control.BrakeReverse = 1f;
-        Seconds(5f);
-        Assert.True(car.CurrentSpeed < 3f);
+
+        // From 20 m/s the brakes stop it within 3 s (held longer, it is already backing up).
         Seconds(3f);
+        Assert.True(car.CurrentSpeed < 3f, "stopped, " + car.CurrentSpeed);
+        Seconds(5f);
         Assert.Equal(-1, car.CurrentGear);
         Assert.True(car.Transform.InverseTransformDirection(car.RB.Velocity).Z < -0.5f, "it backs up");
     }
