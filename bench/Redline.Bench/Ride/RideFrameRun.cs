@@ -46,6 +46,10 @@ public static class RideFrameRun
             long firstTriggerBytes = 0;
             var pilot = new KeyPilot(scene);
             float ridden = 0f;
+            int contacts = 0;
+            bool hooked = false;
+            var slow = new List<string>();
+            double firstContact = -1;
             while (ridden < seconds && (game.GameStatus != GameStatus.GameEnd))
             {
                 if (go && game.GameStatus == GameStatus.InGame)
@@ -54,7 +58,24 @@ public static class RideFrameRun
                     ridden += 0.02f;
                 }
 
+                if (go && !hooked)
+                {
+                    hooked = true;
+                    foreach (var car in scene.traficSpawner!.model.parent!.GetComponentsInChildren<Kavo.VehicleController>(includeInactive: true))
+                    {
+                        car.CollisionAction += (_, other) =>
+                        {
+                            if (other.Collider.AttachedRigidbody?.GetComponent<Kavo.CarController>() is not null)
+                            {
+                                contacts++;
+                            }
+                        };
+                    }
+                }
+
                 int before = triggers;
+                int contactsBefore = contacts;
+                int gcs = GC.CollectionCount(0);
                 long bytes = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
                 runtime.RunFrames(1, 0.02f);
@@ -72,6 +93,17 @@ public static class RideFrameRun
                 }
 
                 times.Add(ms);
+                if (contactsBefore == 0 && contacts > 0)
+                {
+                    firstContact = ms;
+                }
+
+                if (ms > 10.0)
+                {
+                    slow.Add(string.Format(c, "{0:F1} ms at {1:F2} s ({2} B{3}{4}{5})", ms, ridden, bytes,
+                        GC.CollectionCount(0) > gcs ? ", GC" : "", triggers > before ? ", road trigger" : "",
+                        contacts > contactsBefore ? ", car-on-car contact" : ""));
+                }
                 if (before == 0 && triggers > 0)
                 {
                     firstTrigger = ms;
@@ -82,6 +114,8 @@ public static class RideFrameRun
             KeyPilot.Release();
             times.Sort();
             int n = times.Count;
+            Console.WriteLine(string.Format(c, "warm-up: {0} methods compiled in {2:F0} ms over {3} frames, {1}", Redline.Game.Ride.Flow.RideWarmUp.Prepared,
+                Redline.Game.Ride.Flow.RideWarmUp.Done ? "done" : "not done", Redline.Game.Ride.Flow.RideWarmUp.SpentMs, Redline.Game.Ride.Flow.RideWarmUp.Frames));
             Console.WriteLine(string.Format(c, "ride {0} on {1}: {2:F1} s ridden ({3} frames after GO){4}", rideNumber, map, ridden, n,
                 game.GameStatus == GameStatus.GameEnd ? ", ended by a crash" : ""));
             if (n > 0)
@@ -90,8 +124,12 @@ public static class RideFrameRun
                     times[n / 2], times[Math.Min(n - 1, (int)(n * 0.99))], times[n - 1], times.Count(t => t > 20.0)));
             }
 
-            Console.WriteLine(string.Format(c, "  first road trigger frame: {0:F2} ms, {1} bytes; slowest countdown frame {2:F2} ms",
-                firstTrigger, firstTriggerBytes, countdownWorst));
+            Console.WriteLine(string.Format(c, "  first road trigger frame: {0:F2} ms, {1} bytes; first car-on-car contact frame: {2:F2} ms ({3} contacts); slowest countdown frame {4:F2} ms",
+                firstTrigger, firstTriggerBytes, firstContact, contacts, countdownWorst));
+            foreach (string line in slow)
+            {
+                Console.WriteLine("  slow frame: " + line);
+            }
             dispatcher.Dispatch(EventGlobal.E_LoadGarageScene);
             runtime.RunFrames(60, 0.02f);
         }

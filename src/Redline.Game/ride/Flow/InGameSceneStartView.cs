@@ -39,6 +39,7 @@ public class InGameSceneStartView : BaseView
         }
 
         dispatcher?.Dispatch(GameSceneStartKey, model);
+        RideWarmUp.Start(this);
     }
 
     private IEnumerator StartRoutine()

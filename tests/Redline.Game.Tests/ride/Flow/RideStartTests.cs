@@ -76,6 +76,11 @@ public sealed class RideStartTests : RideFlowFixture
         // The countdown started in the start sequence's frame: 150 frames of 0.02 s are its 3 seconds.
         Assert.Equal(149, go);
         Assert.NotNull(LocalizedManager.Instance);
+
+        // The run's warm-up is over before the ride is handed over, and its contact boxes are gone.
+        Assert.True(RideWarmUp.Done);
+        Assert.Null(GameObject.Find("WarmUpContact0"));
+        Assert.Null(GameObject.Find("WarmUpContact1"));
         string word = Redline.Engine.Localization.LocalizationSettings.GetLocalizedString("TextLocalization", StartGameTimerView.GoKey);
         Assert.NotEqual(StartGameTimerView.GoKey, TimerText);
         Assert.False(string.IsNullOrEmpty(word));

@@ -58,7 +58,12 @@ public abstract class AutopilotRideFixture : BootedFixture
             Frames(1);
         }
 
-        Assert.True(started, map + " did not start");
+        if (!started)
+        {
+            var overlay = EngineObject.FindObjectOfType<Redline.Game.Content.UI.Ads.AdOverlayView>();
+            Assert.Fail($"{map} did not start: scene {SceneManager.GetActiveScene().Name}, status {Game.GameStatus}, ad {(overlay?.Current is null ? "none" : overlay.CanClose ? "closable" : "showing")}, " +
+                $"start view {(EngineObject.FindObjectOfType<Redline.Game.Ride.Flow.InGameSceneStartView>() is null ? "missing" : "there")}");
+        }
 
         var scene = Binder.GetInstance<InGameSceneModel>();
         BikeController bike = scene.Player!.BikeController!;

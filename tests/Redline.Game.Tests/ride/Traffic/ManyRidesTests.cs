@@ -33,6 +33,8 @@ public sealed class ManyRidesTests : AutopilotRideFixture
         LeaveDuringTheStartAd("desert");
 
         Assert.True(CarsAtGo("highway") > 0);
+        Assert.True(CarsAtGo("snow") > 0);
+        Assert.True(CarsAtGo("city") > 0);
         Assert.Equal(0, Log.Count(LogLevel.Error));
         Assert.Equal(GameStatus.None, Game.GameStatus);
     }
