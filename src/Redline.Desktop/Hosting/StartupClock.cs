@@ -6,7 +6,7 @@ namespace Redline.Desktop.Hosting;
 
 /// <summary>
 /// Logs once how long the launch took to an interactive garage (the main menu up), from the process start, and
-/// the resident memory at that moment: "Garage interactive 812 ms after launch, 201 MB resident".
+/// the resident memory at that moment: "Garage interactive 812 ms after launch, 201 MB resident (90 MB managed heap)".
 /// </summary>
 public sealed class StartupClock : IDesktopService
 {
@@ -35,8 +35,9 @@ public sealed class StartupClock : IDesktopService
         using var process = Process.GetCurrentProcess();
         InteractiveMilliseconds = (DateTime.Now - process.StartTime).TotalMilliseconds;
         ResidentBytes = process.WorkingSet64;
+        long managed = GC.GetGCMemoryInfo().HeapSizeBytes;
         Debug.Log(FormattableString.Invariant(
-            $"Garage interactive {InteractiveMilliseconds:F0} ms after launch, {ResidentBytes / (1024 * 1024)} MB resident."));
+            $"Garage interactive {InteractiveMilliseconds:F0} ms after launch, {ResidentBytes / (1024 * 1024)} MB resident ({managed / (1024 * 1024)} MB managed heap)."));
     }
 
     public void Stop(DesktopHost host)
