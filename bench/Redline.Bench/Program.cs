@@ -27,6 +27,11 @@ public static class Program
             return Vehicles.VehicleStepRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000);
         }
 
+        if (args.Length > 0 && args[0] == "sound-costs")
+        {
+            return Startup.SoundCostRun.Run();
+        }
+
         if (args.Length > 0 && args[0] == "ride")
         {
             return Ride.RideRun.Run(args.Length > 1 ? args[1] : "desert",

@@ -41,7 +41,7 @@ public static class RideRun
     private static int Ride(string data, string map, float seconds)
     {
         Redline.Engine.Debug.WriteToStandardError = false;
-        var runtime = new EngineRuntime(new EngineOptions { DataPath = data, RethrowExceptions = true });
+        var runtime = new EngineRuntime(new EngineOptions { DataPath = data });
         var steps = new StepTimer();
         runtime.AddSystem(steps);
         GameContent.Install();
@@ -122,11 +122,18 @@ public static class RideRun
         CultureInfo c = CultureInfo.InvariantCulture;
         double[] stepMs = steps.Times();
         long total = 0;
+        long lastHalf = 0;
         int allocating = 0;
+        int lastHalfAllocating = 0;
         for (int i = 0; i < frameBytes.Length; i++)
         {
             total += frameBytes[i];
             allocating += frameBytes[i] > 0 ? 1 : 0;
+            if (i >= frameBytes.Length / 2)
+            {
+                lastHalf += frameBytes[i];
+                lastHalfAllocating += frameBytes[i] > 0 ? 1 : 0;
+            }
         }
 
         Array.Sort(frameMs);
@@ -140,6 +147,8 @@ public static class RideRun
         Console.WriteLine(string.Format(c, "ms per physics step: median {0:F3}, p99 {1:F3} ({2} steps)", Median(stepMs), P99(stepMs), stepMs.Length));
         Console.WriteLine(string.Format(c, "bytes per frame: mean {0:F1}, p99 {1}, max {2}; {3} of {4} frames allocated",
             (double)total / frameBytes.Length, P99(sortedBytes), sortedBytes[^1], allocating, frameBytes.Length));
+        Console.WriteLine(string.Format(c, "bytes per frame in the second half: mean {0:F1}; {1} of {2} frames allocated",
+            (double)lastHalf / (frameBytes.Length - frameBytes.Length / 2), lastHalfAllocating, frameBytes.Length - frameBytes.Length / 2));
         var parts = new System.Text.StringBuilder("bytes per frame after each phase:");
         ReadOnlySpan<long> after = steps.BytesAfter;
         for (int i = 0; i < after.Length; i++)

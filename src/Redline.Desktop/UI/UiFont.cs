@@ -112,7 +112,7 @@ internal sealed unsafe class UiFont : IDisposable
         float k = pixelHeight / atlas.BaseSize;
         bool fakeBold = wantBold && !HasBoldFace;
         float x = topLeft.X;
-        string text = run.Text;
+        ReadOnlySpan<char> text = run.Chars;
         for (int i = 0; i < text.Length; i++)
         {
             int cp = text[i];

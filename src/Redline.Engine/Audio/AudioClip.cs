@@ -8,6 +8,9 @@ namespace Redline.Engine.Audio;
 public sealed class AudioClip : EngineObject
 {
     private readonly float[] data;
+    private readonly object loadGate = new();
+    private Action<AudioClip>? loader;
+    private volatile bool loaded = true;
 
     private AudioClip(string name, float[] data, int channels, int frequency)
     {
@@ -16,6 +19,57 @@ public sealed class AudioClip : EngineObject
         Channels = channels;
         Frequency = frequency;
         Samples = data.Length / channels;
+    }
+
+    /// <summary>False while a clip made by <see cref="CreateDeferred"/> has not had its samples filled yet.</summary>
+    public bool IsLoaded => loaded;
+
+    /// <summary>
+    /// A clip whose samples are filled later by <paramref name="fill"/> (it writes them with <see cref="SetData"/>):
+    /// when something first plays it, or earlier through <see cref="LoadAudioData"/> (from any thread). Until then it
+    /// is silent. Lets a game make its sounds when they are first needed instead of all at start.
+    /// </summary>
+    public static AudioClip CreateDeferred(string name, int lengthSamples, int channels, int frequency, Action<AudioClip> fill)
+    {
+        ArgumentNullException.ThrowIfNull(fill);
+        AudioClip clip = Create(name, lengthSamples, channels, frequency);
+        clip.loader = fill;
+        clip.loaded = false;
+        return clip;
+    }
+
+    /// <summary>
+    /// Fills a deferred clip's samples now, on this thread, unless another thread is already doing it (then waits
+    /// for it). Does nothing for a clip that is loaded. A fill that throws is logged and leaves the clip silent.
+    /// </summary>
+    public void LoadAudioData()
+    {
+        if (loaded)
+        {
+            return;
+        }
+
+        lock (loadGate)
+        {
+            if (loaded)
+            {
+                return;
+            }
+
+            try
+            {
+                loader?.Invoke(this);
+            }
+            catch (Exception e)
+            {
+                Debug.LogError($"The sound '{Name}' could not be made: {e.Message}");
+            }
+            finally
+            {
+                loader = null;
+                loaded = true;
+            }
+        }
     }
 
     /// <summary>Channels per frame: 1 (mono) or 2 (stereo, left first).</summary>

@@ -26,6 +26,9 @@ public sealed partial class AudioSystem
     internal int StartVoice(int slot, double position)
     {
         ref var owner = ref owners[slot];
+
+        // A sound made on first use is made now, before its voice starts.
+        owner.Clip!.LoadAudioData();
         RefreshListener();
         publishStamp++;
         owner.Serial = Mixer.Start(slot, owner.Clip!, position, ComputeMix(owner));

@@ -27,6 +27,12 @@ public partial class Transform
 
     public int ChildCount => children.Count;
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> children, so objects that come and go under this one (effects taken
+    /// from a pool) never grow its list mid-game.
+    /// </summary>
+    public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
+
     public Transform GetChild(int index)
     {
         if ((uint)index >= (uint)children.Count)

@@ -59,6 +59,9 @@ public sealed partial class ParticleSystem : Component
 
     public int MaxParticles { get; set; } = 200;
 
+    /// <summary>Largest <see cref="MaxParticles"/> a copy makes room for at once; bigger systems grow as they fill.</summary>
+    public const int MaxReservedParticles = 1000;
+
     /// <summary>Camera-facing squares (the default) or small cubes.</summary>
     public ParticleRenderMode RenderMode { get; set; } = ParticleRenderMode.Billboard;
 
@@ -148,6 +151,13 @@ public sealed partial class ParticleSystem : Component
         Spread = o.Spread;
         ShapeRadius = o.ShapeRadius;
         MaxParticles = o.MaxParticles;
+
+        // A copy is a system in use (a vehicle's effects): room for all its particles now, so emitting never grows it.
+        if (particles.Length < MaxParticles && MaxParticles <= MaxReservedParticles)
+        {
+            particles = new Particle[MaxParticles];
+        }
+
         Material = o.Material;
         RenderMode = o.RenderMode;
         Seed = o.Seed;

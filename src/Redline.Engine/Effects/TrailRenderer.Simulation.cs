@@ -22,6 +22,12 @@ public sealed partial class TrailRenderer
             Vector3 here = Transform.Position;
             if (points.Count == 0 || (here - points[^1].Position).SqrMagnitude >= MinVertexDistance * MinVertexDistance)
             {
+                // A ribbon holds a bounded number of points, so a long slide drops its oldest rather than growing.
+                if (points.Count >= MaxPositions)
+                {
+                    points.RemoveAt(0);
+                }
+
                 points.Add(new TrailPoint { Position = here, BornAt = now });
             }
         }
@@ -43,7 +49,7 @@ public sealed partial class TrailRenderer
         // the renderer updates in place, until the room runs out and it doubles.
         if (n > capacity)
         {
-            capacity = Math.Max(16, capacity * 2);
+            capacity = Math.Max(InitialCapacity, capacity * 2);
             while (capacity < n)
             {
                 capacity *= 2;
@@ -81,26 +87,7 @@ public sealed partial class TrailRenderer
 
         if (topologyDirty || ribbon.VertexCount != vertexScratch.Count)
         {
-            ribbon.Clear();
-            ribbon.SetVertices(vertexScratch);
-            var indices = new int[(capacity - 1) * 6];
-            for (int i = 0; i < capacity - 1; i++)
-            {
-                int a = 2 * i;
-                // Left and right of point i, then of point i + 1; clockwise seen from above.
-                indices[6 * i] = a;
-                indices[6 * i + 1] = a + 2;
-                indices[6 * i + 2] = a + 3;
-                indices[6 * i + 3] = a;
-                indices[6 * i + 4] = a + 3;
-                indices[6 * i + 5] = a + 1;
-            }
-
-            ribbon.Triangles = indices;
-            var up = new Vector3[vertexScratch.Count];
-            Array.Fill(up, Vector3.Up);
-            ribbon.Normals = up;
-            topologyDirty = false;
+            SetTopology(vertexScratch);
         }
         else
         {
@@ -108,5 +95,44 @@ public sealed partial class TrailRenderer
         }
 
         ribbon.SetColors(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(colorScratch));
+    }
+
+    /// <summary>Makes the ribbon's buffers for <paramref name="points"/> points up front (all at the origin, no area).</summary>
+    private void Reserve(int points)
+    {
+        capacity = points;
+        var origin = new List<Vector3>(points * 2);
+        for (int i = 0; i < points * 2; i++)
+        {
+            origin.Add(Vector3.Zero);
+        }
+
+        SetTopology(origin);
+        ribbon.SetColors(new Color[points * 2]);
+    }
+
+    /// <summary>Fixed triangles for <see cref="capacity"/> points over <paramref name="vertices"/>.</summary>
+    private void SetTopology(List<Vector3> vertices)
+    {
+        ribbon.Clear();
+        ribbon.SetVertices(vertices);
+        var indices = new int[(capacity - 1) * 6];
+        for (int i = 0; i < capacity - 1; i++)
+        {
+            int a = 2 * i;
+            // Left and right of point i, then of point i + 1; clockwise seen from above.
+            indices[6 * i] = a;
+            indices[6 * i + 1] = a + 2;
+            indices[6 * i + 2] = a + 3;
+            indices[6 * i + 3] = a;
+            indices[6 * i + 4] = a + 3;
+            indices[6 * i + 5] = a + 1;
+        }
+
+        ribbon.Triangles = indices;
+        var up = new Vector3[vertices.Count];
+        Array.Fill(up, Vector3.Up);
+        ribbon.Normals = up;
+        topologyDirty = false;
     }
 }

@@ -8,10 +8,18 @@ namespace Redline.Engine;
 /// </summary>
 public sealed partial class TrailRenderer : Renderer
 {
-    private readonly List<TrailPoint> points = new();
+    /// <summary>
+    /// Points a ribbon holds at most (about two seconds of a slide at 60 frames per second; a longer one drops its
+    /// oldest points). Its buffers are made at that size once, so laying marks never allocates.
+    /// </summary>
+    public const int MaxPositions = 128;
+
+    private const int InitialCapacity = MaxPositions;
+
+    private readonly List<TrailPoint> points = new(InitialCapacity);
     private readonly Mesh ribbon = new("Trail");
-    private readonly List<Vector3> vertexScratch = new();
-    private readonly List<Color> colorScratch = new();
+    private readonly List<Vector3> vertexScratch = new(InitialCapacity * 2);
+    private readonly List<Color> colorScratch = new(InitialCapacity * 2);
     private bool topologyDirty = true;
     private int capacity;
 
@@ -19,6 +27,7 @@ public sealed partial class TrailRenderer : Renderer
     {
         ribbon.MarkDynamic();
         RenderRegistry.AddTrail(this);
+        Reserve(InitialCapacity);
     }
 
     /// <summary>Seconds a point lives (5 by default).</summary>

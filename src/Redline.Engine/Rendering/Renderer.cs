@@ -115,6 +115,8 @@ public abstract partial class Renderer : Behaviour
 
         materials = (Material?[])other.materials.Clone();
         instanced = new bool[materials.Length];
+        minDrawDistance = other.minDrawDistance;
+        maxDrawDistance = other.maxDrawDistance;
         if (other.propertyBlock is not null)
         {
             propertyBlock = new MaterialPropertyBlock();

@@ -8,7 +8,7 @@ namespace Redline.Engine.Text;
 /// </summary>
 internal static class RichTextParser
 {
-    public static void Parse(string text, in TextGenerationSettings settings, List<StyledChar> output)
+    public static void Parse(ReadOnlySpan<char> text, in TextGenerationSettings settings, List<StyledChar> output)
     {
         output.Clear();
         Span<float> sizes = stackalloc float[16];
@@ -22,10 +22,11 @@ internal static class RichTextParser
             char c = text[i];
             if (settings.RichText && c == '<')
             {
-                int end = text.IndexOf('>', i + 1);
+                int close = text[(i + 1)..].IndexOf('>');
+                int end = close < 0 ? -1 : i + 1 + close;
                 if (end > i)
                 {
-                    ReadOnlySpan<char> tag = text.AsSpan(i + 1, end - i - 1);
+                    ReadOnlySpan<char> tag = text.Slice(i + 1, end - i - 1);
                     if (TryApplyTag(tag, sizes, colors, ref sizeDepth, ref colorDepth, ref boldDepth))
                     {
                         i = end + 1;

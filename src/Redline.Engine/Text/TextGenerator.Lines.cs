@@ -113,7 +113,7 @@ public sealed partial class TextGenerator
             for (int r = 0; r < runs.Count; r++)
             {
                 TextRun t = runs[r];
-                runs[r] = new TextRun(t.Text, t.X, t.Y + shift, t.Width, t.FontSize, t.Color, t.Bold);
+                runs[r] = t.AtY(t.Y + shift);
             }
         }
 

@@ -14,7 +14,8 @@ public sealed partial class TextGenerator
     private readonly List<TextRun> runs = new();
     private readonly List<(int Start, int End)> spans = new();
     private readonly StringBuilder runText = new();
-    private string source = string.Empty;
+    private ReadOnlyMemory<char> source;
+    private string? sourceText;
 
     public TextGenerator(IFontMetrics? metrics = null)
     {
@@ -35,7 +36,15 @@ public sealed partial class TextGenerator
     public float PreferredHeight { get; private set; }
 
     /// <summary>Lays the text out; returns false when lines had to be dropped to fit the height.</summary>
-    public bool Populate(string? text, in TextGenerationSettings settings)
+    public bool Populate(string? text, in TextGenerationSettings settings) => Populate(text.AsMemory(), text, settings);
+
+    /// <summary>
+    /// Lays out characters from a buffer without making strings: the runs point into the buffer, so it must not change
+    /// while this layout is in use (lay out again after changing it).
+    /// </summary>
+    public bool Populate(ReadOnlyMemory<char> text, in TextGenerationSettings settings) => Populate(text, null, settings);
+
+    private bool Populate(ReadOnlyMemory<char> text, string? asString, in TextGenerationSettings settings)
     {
         IFontMetrics m = Metrics ?? FontMetrics.Current;
         lines.Clear();
@@ -43,12 +52,12 @@ public sealed partial class TextGenerator
         spans.Clear();
         PreferredWidth = 0f;
         PreferredHeight = 0f;
-        if (string.IsNullOrEmpty(text))
+        if (text.IsEmpty)
         {
             return true;
         }
 
-        RichTextParser.Parse(text, settings, chars);
+        RichTextParser.Parse(text.Span, settings, chars);
         for (int i = 0; i < chars.Count; i++)
         {
             StyledChar sc = chars[i];
@@ -63,9 +72,11 @@ public sealed partial class TextGenerator
         }
 
         source = text;
+        sourceText = asString;
         BreakLines(settings);
         bool fits = BuildLines(m, settings);
-        source = string.Empty;
+        source = default;
+        sourceText = null;
         return fits;
     }
 
@@ -87,20 +98,34 @@ public sealed partial class TextGenerator
             }
 
             float y = lineTop + lineAscent - m.GetAscent(first.Size);
-            runs.Add(new TextRun(RunText(k, e, verbatim), x, y, w, first.Size, first.Color, first.Bold));
+            runs.Add(MakeRun(k, e, verbatim, x, y, w, first));
             x += w;
             k = e;
         }
     }
 
-    /// <summary>The run's characters; a run that is the whole source text as written reuses it (labels updated every frame allocate nothing).</summary>
-    private string RunText(int k, int e, bool verbatim)
+    /// <summary>
+    /// The run with its characters: a run that is the whole source string as written reuses it (labels updated every
+    /// frame allocate nothing), a run of a buffer's text points into the buffer.
+    /// </summary>
+    private TextRun MakeRun(int k, int e, bool verbatim, float x, float y, float w, in StyledChar first)
     {
         int start = chars[k].Source;
         int length = e - k;
+        if (verbatim && sourceText is null)
+        {
+            return new TextRun(source.Slice(start, length), x, y, w, first.Size, first.Color, first.Bold);
+        }
+
+        return new TextRun(RunText(k, e, start, length, verbatim), x, y, w, first.Size, first.Color, first.Bold);
+    }
+
+    private string RunText(int k, int e, int start, int length, bool verbatim)
+    {
         if (verbatim)
         {
-            return start == 0 && length == source.Length ? source : source.Substring(start, length);
+            string s = sourceText!;
+            return start == 0 && length == s.Length ? s : s.Substring(start, length);
         }
 
         runText.Clear();

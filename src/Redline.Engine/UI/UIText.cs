@@ -27,17 +27,52 @@ public class UIText : Graphic
     private bool richText = true;
     [SerializeField]
     private float lineSpacing = 1f;
+
+    // Text set from characters lives in this buffer; `text` is made from it only when someone reads Text.
+    [SerializeField]
+    private char[]? buffer;
+    [SerializeField]
+    private int bufferLength;
+    [SerializeField]
+    private bool fromBuffer;
+    [SerializeField]
+    private bool bufferRead;
     private bool dirty = true;
     private float laidOutWidth = -1f;
     private float laidOutHeight = -1f;
     private IFontMetrics? laidOutFont;
 
-    /// <summary>The text; null reads as "".</summary>
+    /// <summary>The text; null reads as "". After <see cref="SetText(ReadOnlySpan{char})"/> the first read makes the string.</summary>
     public string Text
     {
-        get => text;
-        set => SetField(ref text, value ?? string.Empty);
+        get
+        {
+            if (fromBuffer && !bufferRead)
+            {
+                text = new string(buffer!, 0, bufferLength);
+                bufferRead = true;
+            }
+
+            return text;
+        }
+
+        set
+        {
+            value ??= string.Empty;
+            if (fromBuffer)
+            {
+                dirty |= !value.AsSpan().SequenceEqual(CurrentChars);
+                fromBuffer = false;
+                text = value;
+                return;
+            }
+
+            SetField(ref text, value);
+        }
     }
+
+    /// <summary>The characters of the text as it is now, without making a string.</summary>
+    public ReadOnlySpan<char> CurrentChars => fromBuffer ? buffer.AsSpan(0, bufferLength) : text.AsSpan();
 
     /// <summary>Font size in canvas units.</summary>
     public float FontSize
@@ -99,7 +134,7 @@ public class UIText : Graphic
             settings.HorizontalOverflow = HorizontalWrapMode.Overflow;
             measure ??= new TextGenerator();
             measure.Metrics = FontMetrics.Current;
-            measure.Populate(text, settings);
+            Populate(measure, settings);
             return measure.PreferredWidth;
         }
     }
@@ -117,6 +152,34 @@ public class UIText : Graphic
     /// <summary>Sets the text (the name other text components use).</summary>
     public void SetText(string value) => Text = value;
 
+    /// <summary>
+    /// Sets the text from characters (e.g. a number formatted into a stack buffer) without making a string: they are
+    /// copied into the label's own buffer, and laid out again only when they differ from the text shown.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(CurrentChars))
+        {
+            return;
+        }
+
+        if (buffer is null || buffer.Length < value.Length)
+        {
+            var grown = new char[Math.Max(16, value.Length * 2)];
+            value.CopyTo(grown);
+            buffer = grown;
+        }
+        else
+        {
+            value.CopyTo(buffer);
+        }
+
+        bufferLength = value.Length;
+        fromBuffer = true;
+        bufferRead = false;
+        dirty = true;
+    }
+
     /// <inheritdoc/>
     public override void SetVerticesDirty() => dirty = true;
 
@@ -131,11 +194,23 @@ public class UIText : Graphic
         }
 
         generator.Metrics = font;
-        generator.Populate(text, Settings(r.Width, r.Height));
+        Populate(generator, Settings(r.Width, r.Height));
         laidOutWidth = r.Width;
         laidOutHeight = r.Height;
         laidOutFont = font;
         dirty = false;
+    }
+
+    private void Populate(TextGenerator target, in TextGenerationSettings settings)
+    {
+        if (fromBuffer)
+        {
+            target.Populate(buffer.AsMemory(0, bufferLength), settings);
+        }
+        else
+        {
+            target.Populate(text, settings);
+        }
     }
 
     private TextGenerationSettings Settings(float width, float height) => new()

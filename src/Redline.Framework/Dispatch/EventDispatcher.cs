@@ -8,6 +8,7 @@ public sealed class EventDispatcher : IEventDispatcher
 {
     private readonly Dictionary<object, Listener[]> listeners = new();
     private readonly Stack<DispatchedEvent> idleEvents = new();
+    private readonly Dictionary<object, DispatchedEvent> keptEvents = new();
     private ITriggerable[] triggerables = [];
 
     /// <summary>Adds a reactor that runs before listeners on every dispatch (once per instance).</summary>
@@ -42,7 +43,10 @@ public sealed class EventDispatcher : IEventDispatcher
             return;
         }
 
-        var evt = TakeEvent(key, data);
+        // A command run may hold its event for good, so such an event never changes again; the next dispatch of the
+        // same key with the same data can hand out that very event, which nobody can tell from a new one.
+        var kept = keptEvents.TryGetValue(key, out var last) && ReferenceEquals(last.Data, data) ? last : null;
+        var evt = kept ?? TakeEvent(key, data);
         for (var i = 0; i < reactors.Length; i++)
         {
             reactors[i].Trigger(key, evt);
@@ -70,6 +74,10 @@ public sealed class EventDispatcher : IEventDispatcher
         {
             evt.Reset(string.Empty, null);
             idleEvents.Push(evt);
+        }
+        else if (evt != kept)
+        {
+            keptEvents[key] = evt;
         }
     }
 

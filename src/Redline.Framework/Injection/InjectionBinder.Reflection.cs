@@ -38,7 +38,7 @@ public sealed partial class InjectionBinder
 
                     var setter = property.GetSetMethod(true)
                         ?? throw new InjectionException($"{t.FullName}.{property.Name} is marked [Inject] but has no setter.");
-                    found.Add(new InjectionPoint(property.Name, property.PropertyType, null, setter));
+                    found.Add(new InjectionPoint(property.Name, property.PropertyType, null, MakeSetter(setter, property.PropertyType)));
                 }
             }
 
@@ -48,12 +48,36 @@ public sealed partial class InjectionBinder
         }
     }
 
+    /// <summary>
+    /// A typed delegate for a property setter: reflection's Invoke needs a new argument array per call, and commands
+    /// are injected on every run (the ride's tick runs one sequence a second).
+    /// </summary>
+    private static Action<object, object> MakeSetter(MethodInfo setter, Type valueType)
+    {
+        Type? owner = setter.DeclaringType;
+        if (owner is null || owner.IsValueType || owner.ContainsGenericParameters || valueType.IsByRef || valueType.IsPointer)
+        {
+            return (target, value) => setter.Invoke(target, [value]);
+        }
+
+        var make = typeof(InjectionBinder).GetMethod(nameof(TypedSetter), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(owner, valueType);
+        return (Action<object, object>)make.Invoke(null, [setter])!;
+    }
+
+    private static Action<object, object> TypedSetter<TOwner, TValue>(MethodInfo setter)
+        where TOwner : class
+    {
+        var set = setter.CreateDelegate<Action<TOwner, TValue>>();
+        return (target, value) => set((TOwner)target, (TValue)value);
+    }
+
     private sealed class InjectionPoint
     {
         private readonly FieldInfo? field;
-        private readonly MethodInfo? setter;
+        private readonly Action<object, object>? setter;
 
-        public InjectionPoint(string name, Type memberType, FieldInfo? field, MethodInfo? setter)
+        public InjectionPoint(string name, Type memberType, FieldInfo? field, Action<object, object>? setter)
         {
             Name = name;
             MemberType = memberType;
@@ -73,7 +97,7 @@ public sealed partial class InjectionBinder
             }
             else
             {
-                setter!.Invoke(target, [value]);
+                setter!(target, value);
             }
         }
     }

@@ -107,4 +107,34 @@ public class LifecycleTests : EngineFixture
         Assert.Single(EngineObject.FindObjectsOfType<Probe>(includeInactive: true));
         Assert.Same(leaf.Transform, root.Transform.Find("mid/leaf"));
     }
+
+    [Fact]
+    public void Switching_a_pooled_object_off_and_on_allocates_nothing()
+    {
+        var root = new GameObject("pooled");
+        var child = new GameObject("part");
+        child.Transform.SetParent(root.Transform);
+        Quiet a = root.AddComponent<Quiet>();
+        child.AddComponent<Quiet>();
+        Frames(1);
+        root.SetActive(false);
+        root.SetActive(true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            root.SetActive(false);
+            root.SetActive(true);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(101, a.Enables - 1);
+    }
+
+    private sealed class Quiet : MonoBehaviour
+    {
+        public int Enables;
+
+        protected override void OnEnable() => Enables++;
+    }
 }

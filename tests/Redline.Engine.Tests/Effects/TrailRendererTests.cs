@@ -59,6 +59,39 @@ public class TrailRendererTests : EngineFixture
     }
 
     [Fact]
+    public void Marks_laid_cleared_and_laid_again_and_a_slide_longer_than_the_room_allocate_nothing()
+    {
+        TrailRenderer trail = MakeTrail();
+        trail.Time = 100f;
+        float z = 0f;
+        void Slide(int points)
+        {
+            for (int i = 0; i < points; i++)
+            {
+                z += 0.6f;
+                trail.Transform.Position = new Vector3(0f, 0f, z);
+                Frames(1);
+            }
+        }
+
+        Slide(40);
+        trail.Clear();
+        Slide(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 10; round++)
+        {
+            trail.Clear();
+            Slide(60);
+        }
+
+        // A long slide keeps its newest points only.
+        Slide(TrailRenderer.MaxPositions * 2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(TrailRenderer.MaxPositions, trail.PositionCount);
+        Assert.Equal(z, trail.GetPosition(TrailRenderer.MaxPositions - 1).Z, 3);
+    }
+
+    [Fact]
     public void The_ribbon_lies_flat_facing_up_with_its_width_across_the_travel()
     {
         TrailRenderer trail = MakeTrail();

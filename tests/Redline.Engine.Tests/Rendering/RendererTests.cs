@@ -128,6 +128,10 @@ public class RendererTests : EngineFixture
         renderer.MinDrawDistance = min;
         renderer.MaxDrawDistance = max;
         Assert.Equal(visible, renderer.IsVisible);
+
+        // A copy keeps the band.
+        MeshRenderer copy = EngineObject.Instantiate(renderer.GameObject).GetComponent<MeshRenderer>()!;
+        Assert.Equal(visible, copy.IsVisible);
     }
 
     [Fact]

@@ -119,6 +119,27 @@ public class TextGeneratorTests
         Assert.Equal(10f * 4 + 6f, g.Runs[0].Width, 3);
     }
 
+    [Theory]
+    [InlineData("Play now please", 100f)]
+    [InlineData("one\ntwo three", 100f)]
+    [InlineData("<b>1 234</b> <color=#ff0000>coins</color> <size=40>!</size> <i>x</i>", 2000f)]
+    [InlineData("1\u202F234\u202F567", 40f)]
+    public void Text_laid_out_from_a_buffer_matches_the_string_and_points_into_the_buffer(string text, float width)
+    {
+        TextGenerator expected = Layout(text, width);
+        char[] buffer = ("[" + text + "]").ToCharArray();
+        var g = new TextGenerator(font);
+        g.Populate(buffer.AsMemory(1, text.Length), new TextGenerationSettings { FontSize = 20f, Width = width });
+
+        Assert.Equal(LineTexts(expected), LineTexts(g));
+        Assert.Equal(expected.Runs.Select(r => (r.Text, r.X, r.Y, r.Width, r.FontSize, r.Bold)), g.Runs.Select(r => (r.Text, r.X, r.Y, r.Width, r.FontSize, r.Bold)));
+        Assert.Equal(expected.Runs.Select(r => r.Text), g.Runs.Select(r => new string(r.Chars)));
+
+        // The runs read the buffer: nothing was copied out of it.
+        Array.Fill(buffer, 'z');
+        Assert.Contains(g.Runs, r => r.Chars.Length > 0 && r.Chars[0] == 'z');
+    }
+
     [Fact]
     public void Empty_text_has_no_lines()
     {

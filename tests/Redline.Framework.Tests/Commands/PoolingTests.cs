@@ -87,4 +87,42 @@ public class PoolingTests
         Assert.NotSame(bus.Log.Executed[0], bus.Log.Executed[1]);
         Assert.Equal("outer", bus.Log.Events[3].Data); // the outer B still sees its own event
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("tick")]
+    public void A_pooled_sequence_run_again_with_the_same_data_allocates_nothing_once_warm(string? data)
+    {
+        bus.Binder.Bind(KeysA.One).To<Counting>().To<Counting>().InSequence().Pooled();
+        object key = KeysA.One;
+        bus.Dispatcher.Dispatch(key, data);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            bus.Dispatcher.Dispatch(key, data);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2002, bus.Log.Counted);
+    }
+
+    [Fact]
+    public void An_event_a_command_kept_never_changes_when_later_runs_share_or_replace_it()
+    {
+        bus.Binder.Bind(KeysA.One).To<A>().InSequence().Pooled();
+        var heard = new List<object?>();
+        bus.Dispatcher.AddListener(KeysA.One, (Redline.Framework.Dispatch.IEvent e) => heard.Add(e.Data));
+
+        bus.Dispatcher.Dispatch(KeysA.One, "x");
+        bus.Dispatcher.Dispatch(KeysA.One, "x");
+        bus.Dispatcher.Dispatch(KeysA.Two, "listener only");
+        bus.Dispatcher.Dispatch(KeysA.One, "y");
+        bus.Dispatcher.Dispatch(KeysA.One);
+
+        Assert.Equal(["x", "x", "y", null], heard);
+        Assert.Equal(["x", "x", "y", null], bus.Log.Events.Select(e => e.Data));
+        Assert.All(bus.Log.Events, e => Assert.Equal(KeysA.One, e.Type));
+        Assert.Same(bus.Dispatcher, bus.Log.Events[0].Target);
+    }
 }

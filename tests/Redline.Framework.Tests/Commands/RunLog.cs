@@ -18,5 +18,8 @@ internal sealed class RunLog
 
     public Action<TestCommand>? OnExecute { get; set; }
 
+    /// <summary>Runs of <see cref="Counting"/> (which logs nothing else, so it allocates nothing).</summary>
+    public int Counted { get; set; }
+
     public override string ToString() => string.Join(",", Lines);
 }

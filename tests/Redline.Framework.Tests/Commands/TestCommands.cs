@@ -96,6 +96,18 @@ internal sealed class Throwing : TestCommand
     protected override void Act() => throw new InvalidOperationException("boom");
 }
 
+/// <summary>Counts its runs and reads its event, with both kinds of injection point and nothing that allocates.</summary>
+internal sealed class Counting : Command
+{
+    [Inject]
+    public IEvent evt = null!;
+
+    [Inject]
+    public RunLog log { get; set; } = null!;
+
+    public override void Execute() => log.Counted += evt.Data is "skip" ? 0 : 1;
+}
+
 internal enum KeysA
 {
     Zero = 0,

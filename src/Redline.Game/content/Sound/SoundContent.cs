@@ -5,7 +5,7 @@ namespace Redline.Game.Content.Sound;
 
 /// <summary>
 /// The sound controller's template, registered under <see cref="TemplatePath"/>. The clips are made once per
-/// process; the music starts rendering in the background as soon as the template is registered.
+/// process (or read from the audio cache); the music is made in the background and never waited for.
 /// </summary>
 public static class SoundContent
 {
@@ -22,13 +22,13 @@ public static class SoundContent
 
     /// <summary>
     /// Starts making the songs and the interface sounds on worker threads, once per process, so they are ready or
-    /// nearly so when the template is first loaded (which waits for them).
+    /// nearly so when the template is first loaded (which waits for the interface sounds only).
     /// </summary>
     public static void Prepare()
     {
         if (Interlocked.Exchange(ref prepared, 1) == 0)
         {
-            ThreadPool.QueueUserWorkItem(static _ => Warm(static () => MusicLibrary.Songs));
+            ThreadPool.QueueUserWorkItem(static _ => Warm(static () => MusicLibrary.Playlist));
             ThreadPool.QueueUserWorkItem(static _ => Warm(static () => EffectLibrary.Clips));
         }
     }

@@ -45,7 +45,7 @@ public static class SoundControllerTemplate
     private static void SetClips(SoundController c)
     {
         var fx = EffectLibrary.Clips;
-        c.musicClips = (AudioClip[])MusicLibrary.Songs.Clone();
+        c.musicClips = (AudioClip[])MusicLibrary.Playlist.Clone();
         c.soundMusic = MusicLibrary.Theme;
         c.soundWin = fx[SoundController.KEY_SOUND_WIN];
         c.soundLoss = fx[SoundController.KEY_SOUND_LOSS];

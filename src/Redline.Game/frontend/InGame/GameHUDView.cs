@@ -45,12 +45,17 @@ public class GameHUDView : BaseView
     {
     }
 
+    // Both labels change about once a second in a ride: they are formatted on the stack and set as characters, so
+    // an update makes no garbage and a value that did not change does not lay the label out again.
+
     /// <summary>The score as decimal digits.</summary>
     public void SetScore(int score)
     {
         if (scoreTxt is not null && scoreTxt)
         {
-            scoreTxt.Text = score.ToString(CultureInfo.CurrentCulture);
+            Span<char> chars = stackalloc char[32];
+            int n = score.TryFormat(chars, out int written, default, CultureInfo.CurrentCulture) ? written : 0;
+            scoreTxt.SetText(chars[..n]);
         }
     }
 
@@ -59,7 +64,10 @@ public class GameHUDView : BaseView
     {
         if (totalDistanceTxt is not null && totalDistanceTxt)
         {
-            totalDistanceTxt.Text = string.Format(CultureInfo.CurrentCulture, "{0}km", distance);
+            Span<char> chars = stackalloc char[64];
+            int n = distance.TryFormat(chars, out int written, default, CultureInfo.CurrentCulture) ? written : 0;
+            "km".CopyTo(chars[n..]);
+            totalDistanceTxt.SetText(chars[..(n + 2)]);
         }
     }
 }

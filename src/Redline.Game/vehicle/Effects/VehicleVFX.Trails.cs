@@ -7,6 +7,14 @@ public partial class VehicleVFX
     /// <summary>Marks per wheel that may lie fading at once before the oldest is reused.</summary>
     public const int FadingTrailsPerWheel = 3;
 
+    /// <summary>Free marks a vehicle keeps for itself; the ones past it go to the pool every vehicle draws from.</summary>
+    public const int OwnFreeTrails = 4;
+
+    // Free marks shared by every vehicle of the runtime, so cars that skid once (placed at speed) do not each keep a set.
+    private static readonly Queue<TrailRenderer> SharedFreeTrails = new(256);
+
+    static VehicleVFX() => EngineRuntime.Created += static _ => SharedFreeTrails.Clear();
+
     private readonly List<FadingTrail> fadingTrails = new();
 
     /// <summary>Starts, moves or ends the trail of <paramref name="wheel"/>.</summary>
@@ -53,6 +61,16 @@ public partial class VehicleVFX
             if (candidate)
             {
                 trail = candidate;
+            }
+        }
+
+        while (trail is null && SharedFreeTrails.Count > 0)
+        {
+            TrailRenderer candidate = SharedFreeTrails.Dequeue();
+            if (candidate && ParentForEffects is not null && ParentForEffects)
+            {
+                trail = candidate;
+                trail.Transform.SetParent(ParentForEffects.Transform, true);
             }
         }
 
@@ -132,6 +150,15 @@ public partial class VehicleVFX
             }
         }
 
+        // Past the bound the oldest mark goes back to the queue now rather than the list growing.
+        int bound = Math.Max(1, (Vehicle?.Wheels.Length ?? 1) * FadingTrailsPerWheel);
+        while (fadingTrails.Count >= bound)
+        {
+            TrailRenderer oldest = fadingTrails[0].Trail;
+            fadingTrails.RemoveAt(0);
+            Recycle(oldest);
+        }
+
         fadingTrails.Add(new FadingTrail(trail, Time.SinceStart + trail.Time));
     }
 
@@ -152,13 +179,37 @@ public partial class VehicleVFX
             }
 
             fadingTrails.RemoveAt(i);
-            TrailRenderer trail = fading.Trail;
-            if (trail)
-            {
-                trail.Clear();
-                trail.GameObject.SetActive(false);
-                FreeTrails.Enqueue(trail);
-            }
+            Recycle(fading.Trail);
+        }
+    }
+
+    /// <summary>
+    /// Adds <paramref name="count"/> marks made now to the shared pool, so the first skids of a ride take marks made
+    /// while the vehicle was built instead of copying the template mid-ride.
+    /// </summary>
+    private void PrewarmTrails(int count)
+    {
+        if (TrailRef is null || !TrailRef || ParentForEffects is null)
+        {
+            return;
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            TrailRenderer trail = Instantiate(TrailRef, ParentForEffects.Transform);
+            trail.GameObject.SetActive(false);
+            SharedFreeTrails.Enqueue(trail);
+        }
+    }
+
+    /// <summary>Clears and hides a mark and queues it: here while this vehicle keeps few, else in the shared pool.</summary>
+    private void Recycle(TrailRenderer trail)
+    {
+        if (trail)
+        {
+            trail.Clear();
+            trail.GameObject.SetActive(false);
+            (FreeTrails.Count < OwnFreeTrails ? FreeTrails : SharedFreeTrails).Enqueue(trail);
         }
     }
 

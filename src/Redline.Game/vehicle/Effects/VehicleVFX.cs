@@ -127,11 +127,18 @@ public partial class VehicleVFX : MonoBehaviour
 
         ActiveTrails = new Dictionary<Wheel, TrailRenderer?>();
         Wheel[] wheels = Vehicle.Wheels;
+
+        // Room for every mark the vehicle may hold, so skidding never grows a list.
+        fadingTrails.Capacity = wheels.Length * FadingTrailsPerWheel + 1;
+        FreeTrails.EnsureCapacity(wheels.Length * (FadingTrailsPerWheel + 1) + OwnFreeTrails);
+        ParentForEffects.Transform.EnsureChildCapacity(wheels.Length * (FadingTrailsPerWheel + 2) + OwnFreeTrails * 2);
+        PrewarmTrails(wheels.Length);
         for (int i = 0; i < wheels.Length; i++)
         {
             if (wheels[i] is not null)
             {
                 ActiveTrails[wheels[i]] = null;
+                wheels[i].Transform.EnsureChildCapacity(wheels[i].Transform.ChildCount + 1);
             }
         }
 

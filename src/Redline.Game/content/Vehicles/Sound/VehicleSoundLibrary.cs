@@ -3,7 +3,7 @@ using Redline.Engine.Audio;
 
 namespace Redline.Game.Content.Vehicles.Sound;
 
-/// <summary>Every vehicle sound, made once per process on first use and shared by all vehicles.</summary>
+/// <summary>Every vehicle sound, made once per process on first use (or read from the audio cache) and shared by all vehicles.</summary>
 public sealed class VehicleSoundLibrary
 {
     private static readonly Lazy<VehicleSoundLibrary> shared = new(static () => new VehicleSoundLibrary(), LazyThreadSafetyMode.ExecutionAndPublication);
@@ -13,22 +13,22 @@ public sealed class VehicleSoundLibrary
 
     private VehicleSoundLibrary()
     {
-        EngineLow = EngineSounds.Low();
-        EngineMedium = EngineSounds.Medium();
-        EngineHigh = EngineSounds.High();
-        EngineStart = EngineSounds.Start();
-        EngineStop = EngineSounds.Stop();
+        EngineLow = Cached("EngineLow", static () => EngineSounds.Low());
+        EngineMedium = Cached("EngineMedium", static () => EngineSounds.Medium());
+        EngineHigh = Cached("EngineHigh", static () => EngineSounds.High());
+        EngineStart = Cached("EngineStart", static () => EngineSounds.Start());
+        EngineStop = Cached("EngineStop", static () => EngineSounds.Stop());
 
-        AudioClip roar = TyreSounds.Rolling(GroundType.Asphalt);
-        AudioClip dirt = TyreSounds.Rolling(GroundType.Dirt);
-        AudioClip sand = TyreSounds.Rolling(GroundType.Sand);
-        AudioClip squeal = TyreSounds.Slip(GroundType.Asphalt);
-        AudioClip scrub = TyreSounds.Slip(GroundType.Dirt);
+        AudioClip roar = Cached("TyreRollingAsphalt", static () => TyreSounds.Rolling(GroundType.Asphalt));
+        AudioClip dirt = Cached("TyreRollingDirt", static () => TyreSounds.Rolling(GroundType.Dirt));
+        AudioClip sand = Cached("TyreRollingSand", static () => TyreSounds.Rolling(GroundType.Sand));
+        AudioClip squeal = Cached("TyreSlipAsphalt", static () => TyreSounds.Slip(GroundType.Asphalt));
+        AudioClip scrub = Cached("TyreSlipDirt", static () => TyreSounds.Slip(GroundType.Dirt));
         rolling[GroundType.Default] = roar;
         rolling[GroundType.Asphalt] = roar;
         rolling[GroundType.Ground] = dirt;
         rolling[GroundType.Dirt] = dirt;
-        rolling[GroundType.Gravel] = TyreSounds.Rolling(GroundType.Gravel);
+        rolling[GroundType.Gravel] = Cached("TyreRollingGravel", static () => TyreSounds.Rolling(GroundType.Gravel));
         rolling[GroundType.Sand] = sand;
         rolling[GroundType.Desert] = sand;
         foreach (GroundType type in Enum.GetValues<GroundType>())
@@ -36,19 +36,26 @@ public sealed class VehicleSoundLibrary
             slipping[type] = type is GroundType.Asphalt or GroundType.Default ? squeal : scrub;
         }
 
-        Wind = TyreSounds.Wind();
-        Scrape = ImpactSounds.Scrape();
-        KnockLight = ImpactSounds.Knock("KnockLight", 0f, 81);
-        KnockMedium = ImpactSounds.Knock("KnockMedium", 0.5f, 82);
-        KnockHeavy = ImpactSounds.Knock("KnockHeavy", 1f, 83);
-        CrashLight = ImpactSounds.Crash("CrashLight", 0.1f, 91);
-        CrashMedium = ImpactSounds.Crash("CrashMedium", 0.5f, 92);
-        CrashHeavy = ImpactSounds.Crash("CrashHeavy", 1f, 93);
-        GlassEasy = ImpactSounds.Glass("GlassEasy", 0f, 101);
-        GlassMedium = ImpactSounds.Glass("GlassMedium", 0.5f, 102);
-        GlassHard = ImpactSounds.Glass("GlassHard", 1f, 103);
-        Backfires = new[] { ImpactSounds.Backfire("Backfire1", 111), ImpactSounds.Backfire("Backfire2", 112) };
+        Wind = Cached("TyreWind", static () => TyreSounds.Wind());
+        Scrape = Cached("ImpactScrape", static () => ImpactSounds.Scrape());
+        KnockLight = Cached("KnockLight", static () => ImpactSounds.Knock("KnockLight", 0f, 81));
+        KnockMedium = Cached("KnockMedium", static () => ImpactSounds.Knock("KnockMedium", 0.5f, 82));
+        KnockHeavy = Cached("KnockHeavy", static () => ImpactSounds.Knock("KnockHeavy", 1f, 83));
+        CrashLight = Cached("CrashLight", static () => ImpactSounds.Crash("CrashLight", 0.1f, 91));
+        CrashMedium = Cached("CrashMedium", static () => ImpactSounds.Crash("CrashMedium", 0.5f, 92));
+        CrashHeavy = Cached("CrashHeavy", static () => ImpactSounds.Crash("CrashHeavy", 1f, 93));
+        GlassEasy = Cached("GlassEasy", static () => ImpactSounds.Glass("GlassEasy", 0f, 101));
+        GlassMedium = Cached("GlassMedium", static () => ImpactSounds.Glass("GlassMedium", 0.5f, 102));
+        GlassHard = Cached("GlassHard", static () => ImpactSounds.Glass("GlassHard", 1f, 103));
+        Backfires = new[]
+        {
+            Cached("Backfire1", static () => ImpactSounds.Backfire("Backfire1", 111)),
+            Cached("Backfire2", static () => ImpactSounds.Backfire("Backfire2", 112)),
+        };
     }
+
+    /// <summary>A sound from the audio cache, made and stored when it is not there.</summary>
+    private static AudioClip Cached(string key, Func<AudioClip> make) => Redline.Game.Content.Sound.ClipCache.GetOrMake("Vehicle_" + key, make);
 
     private static int preparing;
 
