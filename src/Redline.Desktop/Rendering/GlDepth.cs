@@ -36,9 +36,6 @@ internal static partial class GlDepth
     private const uint DepthFunction = 0x0B74;
     private static uint? standing;
 
-    /// <summary>True once a GL call failed for want of libGL: depth tricks are then skipped.</summary>
-    public static bool Unavailable => unavailable;
-
     /// <summary>
     /// Sets the depth comparison (flushing raylib's batch first); does nothing without libGL. The comparison raylib
     /// set up is read on first use, for <see cref="RestoreFunction"/>.
@@ -78,35 +75,11 @@ internal static partial class GlDepth
         }
     }
 
-    /// <summary>Switches colour writes off (a depth-only pass) or on again; flushes raylib's batch first.</summary>
-    public static void SetColorWrites(bool on)
-    {
-        if (unavailable)
-        {
-            return;
-        }
-
-        try
-        {
-            Raylib_cs.Rlgl.DrawRenderBatchActive();
-            byte v = on ? (byte)1 : (byte)0;
-            GlColorMask(v, v, v, v);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            unavailable = true;
-            Debug.LogWarning("The system GL library was not found; no depth-only pass is drawn.");
-        }
-    }
-
     [LibraryImport("libGL.so.1", EntryPoint = "glDepthFunc")]
     private static partial void GlDepthFunc(uint function);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
     private static unsafe partial void GlGetIntegerv(uint name, int* value);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glColorMask")]
-    private static partial void GlColorMask(byte red, byte green, byte blue, byte alpha);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     private static partial void GlClear(uint mask);

@@ -7,8 +7,6 @@ namespace Redline.Desktop.Rendering;
 
 internal sealed partial class GlRenderer
 {
-    private readonly List<Raylib_cs.Mesh> uploaded = new();
-
     private void AddToBatch(in DrawItem item)
     {
         Material?[] materials = item.Materials;
@@ -57,21 +55,11 @@ internal sealed partial class GlRenderer
         particleBatcher.Seal();
     }
 
-    /// <summary>Sends every filled batch to the GPU once; both passes draw the same buffers.</summary>
-    private void UploadBatches()
-    {
-        uploaded.Clear();
-        for (int i = 0; i < batcher.Count; i++)
-        {
-            uploaded.Add(batcher.UploadAt(i));
-        }
-    }
-
     private void DrawBatches()
     {
         for (int i = 0; i < batcher.Count; i++)
         {
-            Raylib_cs.Mesh part = uploaded[i];
+            Raylib_cs.Mesh part = batcher.UploadAt(i);
             if (part.VertexCount == 0)
             {
                 continue;

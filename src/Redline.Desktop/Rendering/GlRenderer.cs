@@ -21,7 +21,6 @@ internal sealed partial class GlRenderer : IDisposable
 
     private readonly RlShader sceneShader;
     private readonly RlShader skyShader;
-    private readonly RlShader depthShader;
     private readonly SceneUniforms scene;
     private readonly SkyUniforms sky;
     private readonly Raylib_cs.Texture2D whiteTexture;
@@ -37,12 +36,6 @@ internal sealed partial class GlRenderer : IDisposable
         if (!Raylib.IsShaderValid(sceneShader) || !Raylib.IsShaderValid(skyShader))
         {
             throw new InvalidOperationException("The scene shaders did not compile (see the raylib log above).");
-        }
-
-        depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
-        if (!Raylib.IsShaderValid(depthShader))
-        {
-            throw new InvalidOperationException("The depth shader did not compile (see the raylib log above).");
         }
 
         scene = new SceneUniforms(sceneShader);
@@ -99,17 +92,7 @@ internal sealed partial class GlRenderer : IDisposable
             {
                 AddToBatch(opaque[i]);
             }
-        }
-
-        UploadBatches();
-        if (WantsDepthPrepass(opaque, frame))
-        {
-            DrawDepthPrepass(opaque, frame);
-        }
-
-        for (int i = 0; i < opaque.Count; i++)
-        {
-            if (!DynamicBatcher.Accepts(opaque[i].Mesh))
+            else
             {
                 DrawItem(opaque[i], frame);
             }
@@ -158,7 +141,6 @@ internal sealed partial class GlRenderer : IDisposable
 
         Raylib.UnloadMaterial(material);
         Raylib.UnloadShader(skyShader);
-        DisposeDepthPrepass();
     }
 
     private void Clear(in CameraView view, in SceneLighting lighting)

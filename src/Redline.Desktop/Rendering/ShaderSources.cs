@@ -19,7 +19,6 @@ internal static class ShaderSources
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec2 fragTexCoord;
-        invariant gl_Position;
         void main()
         {
             fragTexCoord = vertexTexCoord;
@@ -93,27 +92,6 @@ internal static class ShaderSources
                 color = mix(color, fogColor, f);
             }
             finalColor = vec4(color, albedo.a);
-        }
-        """;
-
-    /// <summary>Depth only: the same position as the scene shader (invariant), no colour work.</summary>
-    public const string DepthVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        invariant gl_Position;
-        void main()
-        {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string DepthFragment = """
-        #version 330
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = vec4(0.0);
         }
         """;
 
