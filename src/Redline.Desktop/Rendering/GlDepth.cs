@@ -32,11 +32,15 @@ internal static partial class GlDepth
         }
     }
 
-    public const uint Less = 0x0201;
     public const uint LessOrEqual = 0x0203;
+    private const uint DepthFunction = 0x0B74;
+    private static uint? standing;
 
-    /// <summary>Sets the depth comparison (flushing raylib's batch first); does nothing without libGL.</summary>
-    public static void SetFunction(uint function)
+    /// <summary>
+    /// Sets the depth comparison (flushing raylib's batch first); does nothing without libGL. The comparison raylib
+    /// set up is read on first use, for <see cref="RestoreFunction"/>.
+    /// </summary>
+    public static unsafe void SetFunction(uint function)
     {
         if (unavailable)
         {
@@ -46,6 +50,13 @@ internal static partial class GlDepth
         try
         {
             Raylib_cs.Rlgl.DrawRenderBatchActive();
+            if (standing is null)
+            {
+                int current = 0;
+                GlGetIntegerv(DepthFunction, &current);
+                standing = (uint)current;
+            }
+
             GlDepthFunc(function);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -55,8 +66,20 @@ internal static partial class GlDepth
         }
     }
 
+    /// <summary>Puts back the depth comparison raylib uses.</summary>
+    public static void RestoreFunction()
+    {
+        if (standing is uint f)
+        {
+            SetFunction(f);
+        }
+    }
+
     [LibraryImport("libGL.so.1", EntryPoint = "glDepthFunc")]
     private static partial void GlDepthFunc(uint function);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
+    private static unsafe partial void GlGetIntegerv(uint name, int* value);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
     private static partial void GlClear(uint mask);

@@ -180,7 +180,7 @@ internal sealed partial class GlRenderer : IDisposable
         Rlgl.Vertex3f(-1f, 1f, 0f);
         Rlgl.End();
         Raylib.EndShaderMode();
-        GlDepth.SetFunction(GlDepth.Less);
+        GlDepth.RestoreFunction();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
