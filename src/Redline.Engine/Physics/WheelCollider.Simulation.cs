@@ -13,9 +13,6 @@ public sealed partial class WheelCollider
     /// </summary>
     internal const float StickSpeed = 0.02f;
 
-    /// <summary>How much stiffer than the spring the bump stop is, past the end of the travel.</summary>
-    internal const float BumpStopRate = 10f;
-
     /// <summary>Lowest cosine between suspension axis and ground normal used to turn normal speed into axis speed.</summary>
     private const float MinAxisCosine = 0.3f;
 
@@ -120,13 +117,9 @@ public sealed partial class WheelCollider
         groundForward = groundForward.Normalized;
         groundSideways = Vector3.Cross(normal, groundForward);
 
-        // The spring pushes from its rest position; past the end of its travel a bump stop takes over.
+        // The spring pushes from its rest position, and on past the end of its travel.
         float rest = suspensionSpring.TargetPosition * d;
         springForce = suspensionSpring.Spring * (rest - rawExtension);
-        if (rawExtension < 0f)
-        {
-            springForce -= suspensionSpring.Spring * BumpStopRate * rawExtension;
-        }
 
         // Compression speed along the suspension axis: the ground's approach along its normal, seen along the axis.
         // Sliding along the ground does not compress the suspension, however the body is tilted.
