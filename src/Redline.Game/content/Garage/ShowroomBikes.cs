@@ -1,5 +1,5 @@
 using Redline.Engine;
-using Redline.Game.Content.Vehicles;
+using Redline.Game.Content.Ride;
 
 namespace Redline.Game.Content.Garage;
 
@@ -15,14 +15,14 @@ public static class ShowroomBikes
     public const float ModelScale = 0.4f;
 
     /// <summary>
-    /// A dormant showroom template for <paramref name="bikeId"/>: the look of the ride bike of that id with its rider,
-    /// without its physics or drive model (a copy with physics would roll off the stand). A bike id without a ride
-    /// bike gets a procedural stand-in.
+    /// A dormant showroom template for <paramref name="bikeId"/>: the look of the ride bike of that id with the ride's
+    /// rider seated on it, without physics, drive model or ragdoll (a copy with physics would roll off the stand). A
+    /// bike id without a ride bike gets a procedural stand-in.
     /// </summary>
     public static GameObject CreateTemplate(string bikeId) => Resources.BuildTemplate(() =>
     {
-        GameObject? rideBike = Resources.Exists(VehicleFactory.BikeTemplatePath(bikeId))
-            ? Resources.Load<GameObject>(VehicleFactory.BikeTemplatePath(bikeId))
+        GameObject? rideBike = Resources.Exists(RideBikeTemplates.TemplatePath(bikeId))
+            ? Resources.Load<GameObject>(RideBikeTemplates.TemplatePath(bikeId))
             : null;
         return rideBike is null ? CreatePlaceholder(bikeId, new ShowroomMaterials()) : CreateFromRideBike(bikeId, rideBike);
     });
@@ -33,8 +33,8 @@ public static class ShowroomBikes
         var model = new GameObject("Model");
         model.Transform.SetParent(root.Transform, false);
         model.Transform.LocalScale = Vector3.One * ModelScale;
-        VisualCopy.Copy(rideBike.Transform, model.Transform);
-
+        Transform bike = VisualCopy.Copy(rideBike.Transform, model.Transform);
+        ShowroomRider.Seat(rideBike, bike);
         return root;
     }
 

@@ -5,7 +5,11 @@ namespace Redline.Game.Content.Garage;
 /// <summary>Copies only what an object tree draws (names, local poses, meshes, materials) under a new parent.</summary>
 internal static class VisualCopy
 {
-    public static void Copy(Transform source, Transform parent)
+    /// <summary>
+    /// Copies <paramref name="source"/> and its active children under <paramref name="parent"/> and returns the copy.
+    /// Inactive children draw nothing, so they are left out (the ride bike's put-away painted rider among them).
+    /// </summary>
+    public static Transform Copy(Transform source, Transform parent)
     {
         var copy = new GameObject(source.Name);
         copy.Transform.SetParent(parent, worldPositionStays: false);
@@ -23,7 +27,40 @@ internal static class VisualCopy
 
         for (int i = 0; i < source.ChildCount; i++)
         {
-            Copy(source.GetChild(i), copy.Transform);
+            Transform child = source.GetChild(i);
+            if (child.GameObject.ActiveSelf)
+            {
+                Copy(child, copy.Transform);
+            }
         }
+
+        return copy.Transform;
+    }
+
+    /// <summary>The copy of <paramref name="original"/> (a transform inside <paramref name="sourceRoot"/>) inside <paramref name="copyRoot"/>, found by its path.</summary>
+    public static Transform? Counterpart(Transform sourceRoot, Transform? original, Transform copyRoot)
+    {
+        if (original is null || !original)
+        {
+            return null;
+        }
+
+        if (ReferenceEquals(original, sourceRoot))
+        {
+            return copyRoot;
+        }
+
+        string path = original.Name;
+        for (Transform? t = original.Parent; !ReferenceEquals(t, sourceRoot); t = t.Parent)
+        {
+            if (t is null)
+            {
+                return null;
+            }
+
+            path = t.Name + "/" + path;
+        }
+
+        return copyRoot.Find(path);
     }
 }
