@@ -18,6 +18,10 @@ public class OneCarScoreCommand : UpdatePlayerLeveOvertakingCommand
     [Inject]
     public InGameCanvasPool InGameCanvasPool { get; set; } = null!;
 
+    // The rule's points hardly ever change, so the pooled command keeps the text of the last pop-up.
+    private int popupScore;
+    private string? popupText;
+
     public override void Execute()
     {
         TryAddScoreModel? model = GetEventModel();
@@ -56,6 +60,12 @@ public class OneCarScoreCommand : UpdatePlayerLeveOvertakingCommand
             return;
         }
 
-        view?.Show(string.Format("+{0}", scoreCase.Score), scoreCase.Color, new Vector2(x, y));
+        if (popupText is null || popupScore != scoreCase.Score)
+        {
+            popupScore = scoreCase.Score;
+            popupText = string.Format("+{0}", scoreCase.Score);
+        }
+
+        view?.Show(popupText, scoreCase.Color, new Vector2(x, y));
     }
 }

@@ -64,6 +64,29 @@ public sealed class ClosePassRideTests : RideFlowFixture
     }
 
     [Fact]
+    public void Each_pop_up_shows_the_rules_points_at_the_time_of_its_pass()
+    {
+        StartRide();
+        Vector3 bike = PlaceBike();
+        OneCarScoreModel rule = Binder.GetInstance<GameSettingsModel>().oneCarScoreModel;
+        int points = rule.score;
+        try
+        {
+            Pass(CarAt("Truck_0_1", bike + new Vector3(-7f, 0f, 3.5f)));
+            Pass(CarAt("Truck_0_2", bike + new Vector3(-7f, 0f, 3.5f)));
+            rule.score = 20;
+            Pass(CarAt("Truck_0_3", bike + new Vector3(-7f, 0f, 3.5f)));
+        }
+        finally
+        {
+            rule.score = points;
+        }
+
+        Assert.Equal(["+20", "+50", "+50"], ShownPopups().Select(p => p.textGui!.Text).Order());
+        Assert.Equal(120, Main.Level.CloseOvertakesScore);
+    }
+
+    [Fact]
     public void A_car_scores_once_but_one_that_passed_too_far_can_score_on_a_closer_pass()
     {
         StartRide();
