@@ -182,12 +182,12 @@ public abstract class AutopilotRideFixture : BootedFixture
             return;
         }
 
+        // Pressed as a player presses it: the overlay's own close button (other screens may hold a "Close" too).
         Frames(1);
-        if (Redline.Engine.UI.EventSystem.Current.TryGetScreenPoint("Close", out Vector2 point))
+        if (overlay.CanClose)
         {
-            Redline.Engine.Input.State.SetPointer(point, true);
+            overlay.closeButton.OnClick.Invoke();
             Frames(1);
-            Redline.Engine.Input.State.SetPointer(point, false);
             Notes.Add("closed an ad");
         }
     }
