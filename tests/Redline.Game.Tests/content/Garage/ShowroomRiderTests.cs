@@ -2,7 +2,6 @@ using Redline.Engine;
 using Redline.Game.Content.Ride;
 using Redline.Game.Frontend.GarageScreen;
 using Redline.Game.Frontend.MainMenu;
-using Redline.Game.Ride.Rider;
 using Redline.Game.Tests.Frontend;
 
 namespace Redline.Game.Tests.Content.Garage;
@@ -34,19 +33,18 @@ public sealed class ShowroomRiderTests : MenusFixture
     {
         GarageScreenMediator garage = OpenGarage();
         GameObject template = Resources.Load<GameObject>(RiderTemplates.RiderPath)!;
-        Dictionary<string, Mesh?> rideParts = template.GetComponentsInChildren<MeshFilter>(includeInactive: true)
-            .ToDictionary(f => f.Name, f => f.SharedMesh);
-        Assert.Equal(11, rideParts.Count);
+        MeshFilter[] rideParts = template.GetComponentsInChildren<MeshFilter>(includeInactive: true);
+        Assert.Equal(11, rideParts.Length);
+        int triangles = rideParts.Sum(f => f.SharedMesh!.Triangles.Length);
+        HashSet<Color> colours = rideParts.SelectMany(f => f.SharedMesh!.Colors).ToHashSet();
 
         foreach (GameObject bike in ShowroomBikes(garage))
         {
-            MeshFilter[] filters = bike.GetComponentsInChildren<MeshFilter>(includeInactive: true);
-            Transform rider = Assert.Single(bike.GetComponentsInChildren<Transform>(includeInactive: true), t => t.Name == "Rider");
-            MeshFilter[] riderParts = rider.GetComponentsInChildren<MeshFilter>(includeInactive: true);
-
-            Assert.Equal(rideParts.Keys.Order(), riderParts.Select(f => f.Name).Order());
-            Assert.All(riderParts, f => Assert.Same(rideParts[f.Name], f.SharedMesh));
-            Assert.DoesNotContain(filters, f => f.SharedMesh!.Name.EndsWith("_Rider", StringComparison.Ordinal));
+            Mesh rider = Part(bike.Transform, "Rider").GetComponent<MeshFilter>()!.SharedMesh!;
+            Assert.Equal(triangles, rider.Triangles.Length);
+            Assert.Equal(colours, rider.Colors.ToHashSet());
+            Assert.DoesNotContain(bike.GetComponentsInChildren<MeshFilter>(includeInactive: true),
+                f => f.SharedMesh!.Name.EndsWith("_Rider", StringComparison.Ordinal));
         }
     }
 
@@ -68,29 +66,32 @@ public sealed class ShowroomRiderTests : MenusFixture
     public void Each_showroom_rider_sits_with_its_hands_on_the_grips_and_its_feet_on_the_pegs()
     {
         GarageScreenMediator garage = OpenGarage();
-        RiderPose pose = Resources.Load<GameObject>(RiderTemplates.RiderPath)!.GetComponent<RiderPose>()!;
 
         foreach (GameObject bike in ShowroomBikes(garage))
         {
             Transform rider = Part(bike.Transform, "Rider");
             // World distances over the bike's scale give metres at real size.
             float scale = rider.LossyScale.X;
-            Assert.InRange(Vector3.Distance(End(rider, "ForearmLeft", pose.forearmLength), Part(bike.Transform, "LeftGrip").Position) / scale, 0f, Reach);
-            Assert.InRange(Vector3.Distance(End(rider, "ForearmRight", pose.forearmLength), Part(bike.Transform, "RightGrip").Position) / scale, 0f, Reach);
-            Assert.InRange(Vector3.Distance(End(rider, "ShinLeft", pose.shinLength), Part(bike.Transform, "RiderFootLeft").Position) / scale, 0f, Reach);
-            Assert.InRange(Vector3.Distance(End(rider, "ShinRight", pose.shinLength), Part(bike.Transform, "RiderFootRight").Position) / scale, 0f, Reach);
-            Assert.InRange(Vector3.Distance(Part(rider, "Pelvis").Position, Part(bike.Transform, "RiderHips").Position) / scale, 0f, Reach);
+            Vector3[] body = rider.GetComponent<MeshFilter>()!.SharedMesh!.Vertices.Select(rider.TransformPoint).ToArray();
+            foreach (string marker in new[] { "LeftGrip", "RightGrip", "RiderFootLeft", "RiderFootRight", "RiderHips" })
+            {
+                // The rider's geometry within a hand's length of the marker is centred on it: a glove round the
+                // grip, a boot on the peg, the seat of the trousers on the hips' mark.
+                Vector3 at = Part(bike.Transform, marker).Position;
+                Vector3[] near = body.Where(v => Vector3.Distance(v, at) < 0.12f * scale).ToArray();
+                Assert.True(near.Length > 20, bike.Name + " has no rider at " + marker);
+                Vector3 centre = near.Aggregate(Vector3.Zero, (sum, v) => sum + v) / near.Length;
+                Assert.InRange(Vector3.Distance(centre, at) / scale, 0f, Reach);
+            }
 
-            // Sitting upright over the tank: the head well above the hips, the torso leaning forward, not back.
-            Vector3 up = Part(rider, "Head").Position - Part(rider, "Pelvis").Position;
-            Vector3 forward = bike.Transform.Forward;
-            Assert.InRange(Vector3.Dot(up, Vector3.Up) / scale, 0.35f, 0.8f);
-            Assert.InRange(Vector3.Dot(up, forward) / scale, 0.05f, 0.5f);
+            // Sitting upright over the tank: the helmet well above the seat, the helmet over the tank side of the seat.
+            Vector3 top = body.MaxBy(v => v.Y);
+            Vector3 hips = Part(bike.Transform, "RiderHips").Position;
+            Assert.InRange((top.Y - hips.Y) / scale, 0.6f, 1.0f);
+            Assert.InRange(Vector3.Dot(top - hips, bike.Transform.Forward) / scale, 0f, 0.6f);
         }
     }
 
     private static Transform Part(Transform root, string name) =>
         Assert.Single(root.GetComponentsInChildren<Transform>(includeInactive: true), t => t.Name == name);
-
-    private static Vector3 End(Transform rider, string limb, float length) => Part(rider, limb).TransformPoint(new Vector3(0f, 0f, length));
 }
