@@ -83,9 +83,7 @@ public sealed class CharacterJoint : Joint
         Remove(socket);
         Remove(cone);
         Remove(twist);
-        socket = null;
-        cone = null;
-        twist = null;
+        Forget();
     }
 
     internal override void MeasureLoad(float dt, out float force, out float torque)
