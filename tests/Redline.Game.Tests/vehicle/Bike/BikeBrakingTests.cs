@@ -47,7 +47,8 @@ public class BikeBrakingTests : VehicleWorld
         control.Acceleration = 0f;
         control.BrakeReverse = brake;
         Vector3 start = bike.Transform.Position;
-        Vector3 heading = bike.Transform.Forward;
+        // Headings are taken flat on the road: the nose dipping on the forks is not a turn.
+        Vector3 heading = Flat(bike.Transform.Forward);
         for (int i = 0; i < seconds / Step && bike.CurrentSpeed > until; i++)
         {
             Frames(1);
@@ -56,7 +57,7 @@ public class BikeBrakingTests : VehicleWorld
         }
 
         Assert.True(bike.CurrentSpeed <= until, bike.Name + " slowed down to " + bike.CurrentSpeed);
-        float turned = Vector3.Angle(heading, bike.Transform.Forward);
+        float turned = Vector3.Angle(heading, Flat(bike.Transform.Forward));
         Assert.True(turned < maxTurn, bike.Name + " kept its heading, turned " + turned);
         Vector3 travelled = bike.Transform.Position - start;
         float aside = Vector3.Cross(heading, travelled).Magnitude;
@@ -64,6 +65,8 @@ public class BikeBrakingTests : VehicleWorld
         Assert.Equal(0, BodyContactsOf);
         return Vector3.Dot(travelled, heading);
     }
+
+    private static Vector3 Flat(Vector3 direction) => Vector3.ProjectOnPlane(direction, Vector3.Up).Normalized;
 
     [Theory]
     [MemberData(nameof(BikesAndHeadings))]
