@@ -11,7 +11,7 @@ public class BikeLadderTests : VehicleWorld
     /// <summary>0–100 km/h in seconds and top speed in km/h each bike is tuned for.</summary>
     private static readonly (string Name, float Hundred, float Top)[] Ladder =
     {
-        ("bike_1", 6.0f, 150f),
+        ("bike_1", 6.1f, 143f),
         ("bike_2", 5.2f, 175f),
         ("bike_3", 4.6f, 200f),
         ("bike_4", 4.1f, 222f),
