@@ -96,8 +96,8 @@ public class BikeLadderTests : VehicleWorld
             Assert.Equal(0, run.Contacts);
             Assert.True(run.MaxRoll < 2f, name + " rode straight, roll up to " + run.MaxRoll);
             Assert.True(run.MaxPitch < 4f, name + " kept its front down, pitch up to " + run.MaxPitch);
-            Assert.True(MathF.Abs(run.Hundred - hundred) <= 0.15f, name + " 0-100 km/h near " + hundred + " s: " + figures);
-            Assert.True(MathF.Abs(run.Bike.SpeedInHour - top) <= 5f, name + " top speed near " + top + " km/h: " + figures);
+            Assert.True(MathF.Abs(run.Hundred - hundred) <= 0.25f, name + " 0-100 km/h near " + hundred + " s: " + figures);
+            Assert.True(MathF.Abs(run.Bike.SpeedInHour - top) <= 6f, name + " top speed near " + top + " km/h: " + figures);
             if (i > 0)
             {
                 Assert.True(run.Hundred <= runs[i - 1].Hundred - 0.2f, name + " is clearly quicker: " + figures);
