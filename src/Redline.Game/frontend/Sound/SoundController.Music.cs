@@ -8,6 +8,9 @@ public partial class SoundController
 {
     private const string GarageSceneName = "Garage";
 
+    /// <summary>Seconds before a song's end at which the next song is read in.</summary>
+    public const float NextSongLeadSeconds = 8f;
+
     public void MuteUnmuteMusic(bool isMusicOn)
     {
         _isMusicActive = isMusicOn;
@@ -148,6 +151,23 @@ public partial class SoundController
             GetNextMusicSound();
             _isPlaying = true;
         }
+
+        PrepareNextSong();
+    }
+
+    /// <summary>
+    /// Shortly before the playing song ends, has the next one read in the background, so the change of song does
+    /// not wait for it; until then only the songs already played are held in memory.
+    /// </summary>
+    private void PrepareNextSong()
+    {
+        if (music is null || !music.IsPlaying || music.Clip is not AudioClip playing || _musicClipsShuffled.Length < 2
+            || playing.Length - music.Time > NextSongLeadSeconds)
+        {
+            return;
+        }
+
+        _musicClipsShuffled[(_currentMusicSongIndex + 1) % _musicClipsShuffled.Length]?.LoadAudioDataInBackground();
     }
 
     /// <summary>Fisher–Yates over a copy, with a freshly seeded generator.</summary>
