@@ -22,6 +22,24 @@ public sealed class MusicPlaylistTests : SoundFixture
     }
 
     [Fact]
+    public void The_first_garage_opens_with_the_song_read_in_the_background_since_start_and_later_ones_draw_anew()
+    {
+        AudioClip opening = Controller.OpeningSong!;
+        Assert.Contains(opening, Controller.musicClips);
+        Assert.True(SpinWait.SpinUntil(() => opening.IsLoaded, TimeSpan.FromSeconds(60)));
+
+        LoadScene("Garage");
+        Assert.Same(opening, Music.Clip);
+        Assert.Null(Controller.OpeningSong);
+
+        // A playlist changed before the garage opens is drawn when it opens.
+        LoadScene("desert");
+        Controller.musicClips = new[] { ShortSong("a"), ShortSong("b") };
+        LoadScene("Garage");
+        Assert.Contains(Music.Clip!, Controller.musicClips);
+    }
+
+    [Fact]
     public void Songs_follow_one_another_through_every_song_of_the_playlist_and_keep_playing_in_a_ride()
     {
         Controller.musicClips = new[] { ShortSong("a"), ShortSong("b"), ShortSong("c") };
