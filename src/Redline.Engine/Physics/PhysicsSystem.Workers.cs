@@ -1,46 +1,84 @@
 namespace Redline.Engine;
 
+/// <summary>The two parts of a step's wheel work that are shared among threads.</summary>
+internal enum WheelPhase
+{
+    /// <summary>Suspension rays and contact geometry.</summary>
+    Cast,
+
+    /// <summary>The sub-steps of the bodies' wheels.</summary>
+    Substeps,
+}
+
 internal sealed partial class PhysicsSystem
 {
+    /// <summary>Fewer bodies than this are not worth waking anyone for.</summary>
+    private const int SharedFrom = 4;
+
     private WheelSolver.Job[] wheelJobs = new WheelSolver.Job[16];
+    private WheelRay[] wheelRays = Array.Empty<WheelRay>();
     private WheelWorkers? workers;
+    private Action<int, int>? runWheelItem;
     private int wheelJobCount;
+    private WheelPhase wheelPhase;
 
     /// <summary>
-    /// Threads that share the wheel sub-steps with the stepping thread: 0 solves every body on the stepping thread.
+    /// Threads that share the wheel work with the stepping thread: 0 solves every body on the stepping thread.
     /// The result is the same either way; each body is solved whole by one thread.
     /// </summary>
     public int WheelThreads { get; set; } = Physics.DefaultWheelThreads;
 
-    private void RunWheelJobs(int count)
+    private void RunWheelJobs(int count, WheelPhase phase)
     {
-        // A few bodies are not worth waking anyone for.
         wheelJobCount = count;
-        int pairs = (count + 1) / 2;
-        if (WheelThreads <= 0 || count < 4)
+        wheelPhase = phase;
+        int items = (count + 1) / 2;
+        int threads = count < SharedFrom ? 0 : Math.Max(0, WheelThreads);
+        if (wheelRays.Length < threads + 1)
         {
-            for (int i = 0; i < pairs; i++)
+            int old = wheelRays.Length;
+            Array.Resize(ref wheelRays, threads + 1);
+            for (int i = old; i < wheelRays.Length; i++)
             {
-                RunWheelPair(i);
+                wheelRays[i] = new WheelRay(this);
+            }
+        }
+
+        if (threads == 0)
+        {
+            for (int i = 0; i < items; i++)
+            {
+                RunWheelItem(i, 0);
             }
 
             return;
         }
 
-        if (workers is null || workers.Threads != WheelThreads)
+        if (workers is null || workers.Threads != threads)
         {
             workers?.Dispose();
-            workers = new WheelWorkers(WheelThreads, RunWheelPair);
+            workers = new WheelWorkers(threads);
         }
 
-        workers.Run(pairs);
+        runWheelItem ??= RunWheelItem;
+        workers.Run(runWheelItem, items);
     }
 
     /// <summary>Bodies two by two: two independent chains of sub-steps side by side keep the processor busier.</summary>
-    private void RunWheelPair(int pair)
+    private void RunWheelItem(int item, int worker)
     {
-        int a = pair * 2;
-        if (a + 1 < wheelJobCount)
+        int a = item * 2;
+        bool pair = a + 1 < wheelJobCount;
+        if (wheelPhase == WheelPhase.Cast)
+        {
+            WheelRay ray = wheelRays[worker];
+            WheelSolver.Cast(ray, ref wheelJobs[a]);
+            if (pair)
+            {
+                WheelSolver.Cast(ray, ref wheelJobs[a + 1]);
+            }
+        }
+        else if (pair)
         {
             WheelSolver.RunPair(ref wheelJobs[a], ref wheelJobs[a + 1]);
         }
@@ -52,40 +90,54 @@ internal sealed partial class PhysicsSystem
 }
 
 /// <summary>
-/// A small pool of background threads that take items by an atomic counter, with the calling thread taking its share.
+/// A small pool of background threads that take items by an atomic counter, with the calling thread taking its share
+/// (it is worker 0; the pool's threads are 1..n). Between runs each thread spins a little before it blocks, so runs
+/// that follow each other closely (the two wheel phases of a step, back-to-back steps) do not pay for waking it.
 /// It allocates nothing per run and never waits for a thread that was too late to take an item.
 /// </summary>
 internal sealed class WheelWorkers : IDisposable
 {
-    private readonly Action<int> work;
-    private readonly SemaphoreSlim start = new(0);
+    /// <summary>How long a thread keeps looking for the next run before it blocks.</summary>
+    private static readonly long SpinTicks = System.Diagnostics.Stopwatch.Frequency / 5000;
+
+    private readonly SemaphoreSlim wake = new(0);
     private readonly Thread[] threads;
-    private int next;
+    private Action<int, int>? work;
+    private int generation;
+    private int sleeping;
+    private int next = int.MaxValue / 2;
     private int total;
     private int completed;
     private volatile bool stopping;
 
-    public WheelWorkers(int threadCount, Action<int> work)
+    public WheelWorkers(int threadCount)
     {
-        this.work = work;
         threads = new Thread[threadCount];
         for (int i = 0; i < threadCount; i++)
         {
-            threads[i] = new Thread(Loop) { IsBackground = true, Name = "Wheel solver " + i };
+            int index = i + 1;
+            threads[i] = new Thread(() => Loop(index)) { IsBackground = true, Name = "Wheel solver " + index };
             threads[i].Start();
         }
     }
 
     public int Threads => threads.Length;
 
-    /// <summary>Runs items 0..count-1 and returns when every one has finished.</summary>
-    public void Run(int count)
+    /// <summary>Runs work(item, worker) for items 0..count-1 and returns when every one has finished.</summary>
+    public void Run(Action<int, int> items, int count)
     {
+        work = items;
         Volatile.Write(ref completed, 0);
         Volatile.Write(ref total, count);
         Interlocked.Exchange(ref next, 0);
-        start.Release(threads.Length);
-        Work();
+        Interlocked.Increment(ref generation);
+        int asleep = Volatile.Read(ref sleeping);
+        if (asleep > 0)
+        {
+            wake.Release(asleep);
+        }
+
+        Work(0);
         SpinWait spin = default;
         while (Volatile.Read(ref completed) < count)
         {
@@ -96,7 +148,7 @@ internal sealed class WheelWorkers : IDisposable
         Interlocked.Exchange(ref next, int.MaxValue / 2);
     }
 
-    private void Work()
+    private void Work(int worker)
     {
         while (true)
         {
@@ -106,28 +158,60 @@ internal sealed class WheelWorkers : IDisposable
                 return;
             }
 
-            work(i);
+            // Read after the claim: a thread late from the last run may take an item of this one.
+            Volatile.Read(ref work)!(i, worker);
             Interlocked.Increment(ref completed);
         }
     }
 
-    private void Loop()
+    private void Loop(int worker)
     {
+        int seen = Volatile.Read(ref generation);
         while (!stopping)
         {
-            start.Wait();
-            if (stopping)
+            if (!AwaitRun(seen))
             {
-                return;
+                // Counted as asleep before the last look, so a run that starts after it is sure to wake us.
+                Interlocked.Increment(ref sleeping);
+                if (Volatile.Read(ref generation) == seen && !stopping)
+                {
+                    wake.Wait();
+                }
+
+                Interlocked.Decrement(ref sleeping);
+                continue;
             }
 
-            Work();
+            seen = Volatile.Read(ref generation);
+            Work(worker);
         }
+    }
+
+    /// <summary>Spins until a run newer than <paramref name="seen"/> starts or the spin time is up.</summary>
+    private bool AwaitRun(int seen)
+    {
+        long until = System.Diagnostics.Stopwatch.GetTimestamp() + SpinTicks;
+        int spins = 0;
+        while (Volatile.Read(ref generation) == seen)
+        {
+            if (stopping)
+            {
+                return false;
+            }
+
+            Thread.SpinWait(30);
+            if ((++spins & 15) == 0 && System.Diagnostics.Stopwatch.GetTimestamp() > until)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public void Dispose()
     {
         stopping = true;
-        start.Release(threads.Length);
+        wake.Release(threads.Length);
     }
 }

@@ -19,21 +19,51 @@ internal static class WheelSolver
         public Vector3 SteadyAngularStep;
         public float SubstepTime;
         public int Substeps;
+        public Vector3 Centre;
+        public JSymmetricMatrix InverseInertia;
+        public float InverseMass;
     }
 
-    /// <summary>Casts every wheel's ray and prepares the sub-steps. Touches the world, so it runs on the stepping thread.</summary>
-    public static void Begin(PhysicsSystem system, ref Job job, float dt, Vector3 steady, Vector3 steadyAngular)
+    /// <summary>
+    /// Reads the body's and its wheels' poses for the step. Transforms work out world poses lazily, so this runs on
+    /// the stepping thread, before <see cref="Cast"/>.
+    /// </summary>
+    public static void TakePoses(ref Job job)
     {
         Rigidbody body = job.Body;
         List<WheelCollider> wheels = body.Wheels;
-        Vector3 centre = body.WorldCenterOfMass;
-        JSymmetricMatrix inverseInertia = body.WorldInverseInertia();
-        float inverseMass = 1f / body.Mass;
+        job.Centre = body.WorldCenterOfMass;
+        job.InverseInertia = body.WorldInverseInertia();
+        job.InverseMass = 1f / body.Mass;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].TakePose();
+        }
+    }
+
+    /// <summary>Casts every wheel's ray and works out the step's contact geometry. Any thread, one body per call.</summary>
+    public static void Cast(WheelRay ray, ref Job job)
+    {
+        Rigidbody body = job.Body;
+        List<WheelCollider> wheels = body.Wheels;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].Cast(ray, body, job.Centre, job.InverseInertia, job.InverseMass);
+        }
+    }
+
+    /// <summary>
+    /// Takes the body's velocities after this step's forces, reads the ground's speed under each wheel and prepares
+    /// the sub-steps. On the stepping thread, body by body in order.
+    /// </summary>
+    public static void Begin(ref Job job, float dt, Vector3 steady, Vector3 steadyAngular)
+    {
+        List<WheelCollider> wheels = job.Body.Wheels;
         int substeps = 1;
         float speed = job.Velocity.Magnitude;
         for (int i = 0; i < wheels.Count; i++)
         {
-            wheels[i].BeginStep(system, body, centre, inverseInertia, inverseMass);
+            wheels[i].ReadGroundVelocity();
             substeps = Math.Max(substeps, wheels[i].SubstepsFor(speed));
         }
 
