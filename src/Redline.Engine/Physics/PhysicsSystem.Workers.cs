@@ -21,6 +21,17 @@ internal sealed partial class PhysicsSystem
     private Action<int, int>? runWheelItem;
     private int wheelJobCount;
     private WheelPhase wheelPhase;
+    private WheelLanes[] laneSolvers = Array.Empty<WheelLanes>();
+    private int[] laneOrder = new int[64];
+    private int[] groupCount = new int[8];
+    private int[] groupKey = new int[8];
+    private int groups;
+
+    /// <summary>
+    /// Whether bodies with as many wheels and sub-steps as each other are solved side by side in vector lanes (the
+    /// same result as one by one, bit for bit).
+    /// </summary>
+    internal bool WheelLanesEnabled { get; set; } = WheelLanes.Supported;
 
     /// <summary>
     /// Threads that share the wheel work with the stepping thread: 0 solves every body on the stepping thread.
@@ -38,10 +49,17 @@ internal sealed partial class PhysicsSystem
         {
             int old = wheelRays.Length;
             Array.Resize(ref wheelRays, threads + 1);
+            Array.Resize(ref laneSolvers, threads + 1);
             for (int i = old; i < wheelRays.Length; i++)
             {
                 wheelRays[i] = new WheelRay(this);
+                laneSolvers[i] = new WheelLanes();
             }
+        }
+
+        if (phase == WheelPhase.Substeps && WheelLanesEnabled)
+        {
+            items = GroupForLanes(count);
         }
 
         if (threads == 0)
@@ -64,6 +82,48 @@ internal sealed partial class PhysicsSystem
         workers.Run(runWheelItem, items);
     }
 
+    /// <summary>
+    /// Puts the bodies into groups of up to a vector's lanes with the same wheel and sub-step counts; group g's bodies
+    /// are laneOrder[g × lanes ..]. Returns the number of groups.
+    /// </summary>
+    private int GroupForLanes(int count)
+    {
+        int lanes = WheelLanes.Lanes;
+        groups = 0;
+        for (int i = 0; i < count; i++)
+        {
+            ref WheelSolver.Job job = ref wheelJobs[i];
+            int key = (job.Body.Wheels.Count << 20) | job.Substeps;
+            int g = 0;
+            while (g < groups && (groupKey[g] != key || groupCount[g] == lanes))
+            {
+                g++;
+            }
+
+            if (g == groups)
+            {
+                if (groups == groupCount.Length)
+                {
+                    Array.Resize(ref groupCount, groups * 2);
+                    Array.Resize(ref groupKey, groups * 2);
+                }
+
+                if ((groups + 1) * lanes > laneOrder.Length)
+                {
+                    Array.Resize(ref laneOrder, (groups + 1) * lanes * 2);
+                }
+
+                groupKey[g] = key;
+                groupCount[g] = 0;
+                groups++;
+            }
+
+            laneOrder[g * lanes + groupCount[g]++] = i;
+        }
+
+        return groups;
+    }
+
     /// <summary>Bodies two by two: two independent chains of sub-steps side by side keep the processor busier.</summary>
     private void RunWheelItem(int item, int worker)
     {
@@ -77,6 +137,10 @@ internal sealed partial class PhysicsSystem
             {
                 WheelSolver.Cast(ray, ref wheelJobs[a + 1]);
             }
+        }
+        else if (WheelLanesEnabled)
+        {
+            laneSolvers[worker].Run(wheelJobs, laneOrder, item * WheelLanes.Lanes, groupCount[item]);
         }
         else if (pair)
         {

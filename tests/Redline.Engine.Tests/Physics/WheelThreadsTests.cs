@@ -58,10 +58,11 @@ public class WheelThreadsTests
     /// changes that make cars bump, a loose plank that one car drives onto (a wheel standing on a moving body) and
     /// a car parked on another's roof. Every body's pose and velocities and every wheel's spin, every step.
     /// </summary>
-    private static List<float> Traffic(int threads)
+    private static List<float> Traffic(int threads, bool lanes = true)
     {
         var runtime = new EngineRuntime(new EngineOptions { DataPath = Path.Combine(Path.GetTempPath(), "redline-tests", Guid.NewGuid().ToString("N")) });
         Physics.WheelThreads = threads;
+        PhysicsSystem.Current.WheelLanesEnabled = lanes;
         Road(600f, 16f);
         var cars = new List<TestCar>();
         for (int i = 0; i < 40; i++)
@@ -179,22 +180,32 @@ public class WheelThreadsTests
         return wheel;
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    [InlineData(7)]
-    public void A_bike_and_forty_cars_ride_bit_for_bit_the_same_on_one_thread_and_on_several(int threads)
+    private static void AssertSameBits(List<float> expected, List<float> actual, string what)
     {
-        List<float> serial = Traffic(0);
-        List<float> shared = Traffic(threads);
-
-        Assert.Equal(serial.Count, shared.Count);
-        for (int i = 0; i < serial.Count; i++)
+        Assert.Equal(expected.Count, actual.Count);
+        for (int i = 0; i < expected.Count; i++)
         {
-            if (BitConverter.SingleToInt32Bits(serial[i]) != BitConverter.SingleToInt32Bits(shared[i]))
+            if (BitConverter.SingleToInt32Bits(expected[i]) != BitConverter.SingleToInt32Bits(actual[i]))
             {
-                Assert.Fail($"value {i} of the trace differs on {threads} helper threads: {serial[i]:R} against {shared[i]:R}");
+                Assert.Fail($"value {i} of the trace differs {what}: {expected[i]:R} against {actual[i]:R}");
             }
         }
+    }
+
+    /// <summary>The reference: one thread, one body at a time.</summary>
+    private static readonly Lazy<List<float>> OneByOne = new(() => Traffic(0, lanes: false));
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(7, true)]
+    public void A_bike_and_forty_cars_ride_bit_for_bit_the_same_on_one_thread_and_on_several(int threads, bool lanes)
+    {
+        List<float> shared = Traffic(threads, lanes);
+
+        AssertSameBits(OneByOne.Value, shared, $"on {threads} helper threads" + (lanes ? " with bodies side by side" : ""));
     }
 }
