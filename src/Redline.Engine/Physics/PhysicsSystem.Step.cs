@@ -46,8 +46,9 @@ internal sealed partial class PhysicsSystem
             WheelSolver.TakePoses(ref job);
         }
 
-        RunWheelJobs(jobCount, WheelPhase.Cast);
         Sections?.Mark(1);
+        RunWheelJobs(jobCount, WheelPhase.Cast);
+        Sections?.Mark(2);
 
         // Forces in the order of the bodies: a wheel standing on another body sees it as it was at this point of the
         // loop (bodies without wheels before it already carry this step's forces).
@@ -72,9 +73,9 @@ internal sealed partial class PhysicsSystem
             WheelSolver.Begin(ref job, dt, steady, steadyAngular);
         }
 
-        Sections?.Mark(2);
-        RunWheelJobs(jobCount, WheelPhase.Substeps);
         Sections?.Mark(3);
+        RunWheelJobs(jobCount, WheelPhase.Substeps);
+        Sections?.Mark(4);
         for (int i = 0; i < jobCount; i++)
         {
             ref WheelSolver.Job job = ref wheelJobs[i];
@@ -88,7 +89,7 @@ internal sealed partial class PhysicsSystem
             wheelJobs[i].Body = null!;
         }
 
-        Sections?.Mark(4);
+        Sections?.Mark(5);
         StepJointsBefore(dt);
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -96,11 +97,11 @@ internal sealed partial class PhysicsSystem
         }
 
         World.Step(dt, false);
-        Sections?.Mark(5);
+        Sections?.Mark(6);
         StepCount++;
         CheckJointLoads(dt);
 
-        Sections?.Mark(6);
+        Sections?.Mark(7);
         SyncingPoses = true;
         try
         {
@@ -135,13 +136,13 @@ internal sealed partial class PhysicsSystem
             SyncingPoses = false;
         }
 
-        Sections?.Mark(7);
+        Sections?.Mark(8);
         stamp++;
         CollectContacts();
         DetectTriggers();
         EndPairs();
         Deliver();
         DeliverJointBreaks();
-        Sections?.Mark(8);
+        Sections?.Mark(9);
     }
 }

@@ -83,12 +83,12 @@ internal sealed partial class PhysicsSystem
     }
 
     /// <summary>
-    /// Puts the bodies into groups of up to a vector's lanes with the same wheel and sub-step counts; group g's bodies
+    /// Puts the bodies into groups of up to two vectors' lanes with the same wheel and sub-step counts; group g's bodies
     /// are laneOrder[g × lanes ..]. Returns the number of groups.
     /// </summary>
     private int GroupForLanes(int count)
     {
-        int lanes = WheelLanes.Lanes;
+        int lanes = WheelLanes.MaxBodies;
         groups = 0;
         for (int i = 0; i < count; i++)
         {
@@ -140,7 +140,7 @@ internal sealed partial class PhysicsSystem
         }
         else if (WheelLanesEnabled)
         {
-            laneSolvers[worker].Run(wheelJobs, laneOrder, item * WheelLanes.Lanes, groupCount[item]);
+            laneSolvers[worker].Run(wheelJobs, laneOrder, item * WheelLanes.MaxBodies, groupCount[item]);
         }
         else if (pair)
         {
@@ -162,7 +162,7 @@ internal sealed partial class PhysicsSystem
 internal sealed class WheelWorkers : IDisposable
 {
     /// <summary>How long a thread keeps looking for the next run before it blocks.</summary>
-    private static readonly long SpinTicks = System.Diagnostics.Stopwatch.Frequency / 5000;
+    private static readonly long SpinTicks = System.Diagnostics.Stopwatch.Frequency / 1000;
 
     private readonly SemaphoreSlim wake = new(0);
     private readonly Thread[] threads;

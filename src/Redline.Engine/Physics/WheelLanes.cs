@@ -89,6 +89,18 @@ internal static class LaneMath
         return Select(Vector.Equals(x, y), Select(IsNegative(x), x, y), unequal);
     }
 
+    /// <summary>MathF.Max(0, y) in fewer steps: +0 for every y up to ±0, y otherwise (NaN stays NaN).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector<float> MaxZero(Vector<float> y) => Select(Vector.LessThanOrEqual(y, Vector<float>.Zero), Vector<float>.Zero, y);
+
+    /// <summary>MathF.Max(x, floor) for a floor that is a number other than zero: NaN stays NaN.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector<float> MaxFloor(Vector<float> x, Vector<float> floor) => Select(Vector.LessThanOrEqual(x, floor), floor, x);
+
+    /// <summary>MathF.Min of two values without their sign bit (NaN from either side stays NaN).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector<float> MinUnsigned(Vector<float> x, Vector<float> y) => Select(Vector.LessThan(x, y), x, Select(IsNaN(x), x, y));
+
     /// <summary><see cref="TyreModel.Atan"/> lane by lane.</summary>
     public static Vector<float> Atan(Vector<float> x)
     {
@@ -105,14 +117,14 @@ internal static class LaneMath
     /// <summary><see cref="TyreModel.ForwardSlip"/> lane by lane.</summary>
     public static Vector<float> ForwardSlip(Vector<float> groundSpeed, Vector<float> surfaceSpeed)
     {
-        Vector<float> slower = Min(Abs(groundSpeed), Abs(surfaceSpeed));
+        Vector<float> slower = MinUnsigned(Abs(groundSpeed), Abs(surfaceSpeed));
         slower = Select(Vector.LessThan(groundSpeed * surfaceSpeed, Vector<float>.Zero), Vector<float>.Zero, slower);
-        return (groundSpeed - surfaceSpeed) / Max(slower, new Vector<float>(WheelCollider.SlipSpeedFloor));
+        return (groundSpeed - surfaceSpeed) / MaxFloor(slower, new Vector<float>(WheelCollider.SlipSpeedFloor));
     }
 
     /// <summary><see cref="TyreModel.SidewaysSlip"/> lane by lane.</summary>
     public static Vector<float> SidewaysSlip(Vector<float> sidewaysSpeed, Vector<float> rollingSpeed) =>
-        Atan(sidewaysSpeed / Max(Abs(rollingSpeed), new Vector<float>(WheelCollider.SlipSpeedFloor)));
+        Atan(sidewaysSpeed / MaxFloor(Abs(rollingSpeed), new Vector<float>(WheelCollider.SlipSpeedFloor)));
 
     /// <summary><see cref="FrictionCurveSampler.Evaluate"/> lane by lane.</summary>
     public static Vector<float> Evaluate(in CurveLanes c, Vector<float> slip)
@@ -137,81 +149,129 @@ internal static class LaneMath
     }
 }
 
+/// <summary>The velocities and per-sub-step constants of the bodies of one vector, a lane each.</summary>
+internal struct BodyLanes
+{
+    public Vector<float> Vx, Vy, Vz, Wx, Wy, Wz;
+    public Vector<float> SteadyX, SteadyY, SteadyZ, SteadyAngularX, SteadyAngularY, SteadyAngularZ;
+    public Vector<float> H, InverseMass;
+
+    public void Load(in WheelSolver.Job job, int lane)
+    {
+        LaneWheel.Set(ref Vx, lane, job.Velocity.X);
+        LaneWheel.Set(ref Vy, lane, job.Velocity.Y);
+        LaneWheel.Set(ref Vz, lane, job.Velocity.Z);
+        LaneWheel.Set(ref Wx, lane, job.AngularVelocity.X);
+        LaneWheel.Set(ref Wy, lane, job.AngularVelocity.Y);
+        LaneWheel.Set(ref Wz, lane, job.AngularVelocity.Z);
+        LaneWheel.Set(ref SteadyX, lane, job.SteadyStep.X);
+        LaneWheel.Set(ref SteadyY, lane, job.SteadyStep.Y);
+        LaneWheel.Set(ref SteadyZ, lane, job.SteadyStep.Z);
+        LaneWheel.Set(ref SteadyAngularX, lane, job.SteadyAngularStep.X);
+        LaneWheel.Set(ref SteadyAngularY, lane, job.SteadyAngularStep.Y);
+        LaneWheel.Set(ref SteadyAngularZ, lane, job.SteadyAngularStep.Z);
+        LaneWheel.Set(ref H, lane, job.SubstepTime);
+        LaneWheel.Set(ref InverseMass, lane, 1f / job.Body.Mass);
+    }
+
+    public readonly void Store(ref WheelSolver.Job job, int lane)
+    {
+        job.Velocity = new Vector3(LaneWheel.Get(in Vx, lane), LaneWheel.Get(in Vy, lane), LaneWheel.Get(in Vz, lane));
+        job.AngularVelocity = new Vector3(LaneWheel.Get(in Wx, lane), LaneWheel.Get(in Wy, lane), LaneWheel.Get(in Wz, lane));
+    }
+
+    /// <summary>The start of a sub-step: the steady forces' share.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void AddSteady()
+    {
+        Vx += SteadyX;
+        Vy += SteadyY;
+        Vz += SteadyZ;
+        Wx += SteadyAngularX;
+        Wy += SteadyAngularY;
+        Wz += SteadyAngularZ;
+    }
+}
+
 /// <summary>
-/// Solves the wheel sub-steps of up to <see cref="Lanes"/> bodies at once, one body per vector lane. The bodies must
-/// have as many wheels and sub-steps as each other. Every lane does exactly the scalar solver's arithmetic in the
-/// same order, so the result is the one <see cref="WheelSolver.Run"/> gives, bit for bit. One per thread.
+/// Solves the wheel sub-steps of up to <see cref="MaxBodies"/> bodies at once, one body per vector lane, in two
+/// vectors whose independent chains of sub-steps keep the processor busy side by side. The bodies must have as many
+/// wheels and sub-steps as each other. Every lane does exactly the scalar solver's arithmetic in the same order, so
+/// the result is the one <see cref="WheelSolver.Run"/> gives, bit for bit. One per thread.
 /// </summary>
 internal sealed class WheelLanes
 {
     public static int Lanes => Vector<float>.Count;
 
+    /// <summary>Bodies one run takes: two vectors' worth.</summary>
+    public static int MaxBodies => 2 * Vector<float>.Count;
+
     /// <summary>Whether this machine solves lanes in hardware; without it bodies are solved one at a time.</summary>
     public static bool Supported => Vector.IsHardwareAccelerated && Vector<float>.Count >= 4;
 
-    private LaneWheel[] wheels = new LaneWheel[4];
+    private LaneWheel[] first = new LaneWheel[4];
+    private LaneWheel[] second = new LaneWheel[4];
 
     /// <summary>Runs the bodies <paramref name="jobs"/>[<paramref name="order"/>[start..start+count)].</summary>
     public void Run(WheelSolver.Job[] jobs, int[] order, int start, int count)
     {
-        ref WheelSolver.Job first = ref jobs[order[start]];
-        int wheelCount = first.Body.Wheels.Count;
-        int substeps = first.Substeps;
-        if (wheels.Length < wheelCount)
+        ref WheelSolver.Job lead = ref jobs[order[start]];
+        int wheelCount = lead.Body.Wheels.Count;
+        int substeps = lead.Substeps;
+        if (first.Length < wheelCount)
         {
-            wheels = new LaneWheel[wheelCount];
+            first = new LaneWheel[wheelCount];
+            second = new LaneWheel[wheelCount];
         }
 
-        Array.Clear(wheels, 0, wheelCount);
-        Vector<float> vx = default, vy = default, vz = default, wx = default, wy = default, wz = default;
-        Vector<float> sx = default, sy = default, sz = default, sax = default, say = default, saz = default;
-        Vector<float> h = default, inverseMass = default;
+        int lanes = Lanes;
+        bool two = count > lanes;
+        Array.Clear(first, 0, wheelCount);
+        if (two)
+        {
+            Array.Clear(second, 0, wheelCount);
+        }
+
+        BodyLanes a = default;
+        BodyLanes b = default;
         for (int j = 0; j < count; j++)
         {
             ref WheelSolver.Job job = ref jobs[order[start + j]];
-            LaneWheel.Set(ref vx, j, job.Velocity.X);
-            LaneWheel.Set(ref vy, j, job.Velocity.Y);
-            LaneWheel.Set(ref vz, j, job.Velocity.Z);
-            LaneWheel.Set(ref wx, j, job.AngularVelocity.X);
-            LaneWheel.Set(ref wy, j, job.AngularVelocity.Y);
-            LaneWheel.Set(ref wz, j, job.AngularVelocity.Z);
-            LaneWheel.Set(ref sx, j, job.SteadyStep.X);
-            LaneWheel.Set(ref sy, j, job.SteadyStep.Y);
-            LaneWheel.Set(ref sz, j, job.SteadyStep.Z);
-            LaneWheel.Set(ref sax, j, job.SteadyAngularStep.X);
-            LaneWheel.Set(ref say, j, job.SteadyAngularStep.Y);
-            LaneWheel.Set(ref saz, j, job.SteadyAngularStep.Z);
-            LaneWheel.Set(ref h, j, job.SubstepTime);
-            LaneWheel.Set(ref inverseMass, j, 1f / job.Body.Mass);
-            List<WheelCollider> set = job.Body.Wheels;
+            LaneWheel[] set = j < lanes ? first : second;
+            int lane = j < lanes ? j : j - lanes;
+            if (j < lanes)
+            {
+                a.Load(in job, lane);
+            }
+            else
+            {
+                b.Load(in job, lane);
+            }
+
+            List<WheelCollider> wheels = job.Body.Wheels;
             for (int k = 0; k < wheelCount; k++)
             {
-                set[k].LoadLane(ref wheels[k], j);
+                wheels[k].LoadLane(ref set[k], lane);
             }
         }
 
         for (int s = 0; s < substeps; s++)
         {
-            vx += sx;
-            vy += sy;
-            vz += sz;
-            wx += sax;
-            wy += say;
-            wz += saz;
+            a.AddSteady();
+            if (two)
+            {
+                b.AddSteady();
+            }
 
             // Alternate the order so that no wheel always acts first, as the scalar solver does.
-            if ((s & 1) == 0)
+            bool forward = (s & 1) == 0;
+            for (int n = 0; n < wheelCount; n++)
             {
-                for (int k = 0; k < wheelCount; k++)
+                int k = forward ? n : wheelCount - 1 - n;
+                SubStep(ref first[k], ref a);
+                if (two)
                 {
-                    SubStep(ref wheels[k], h, inverseMass, ref vx, ref vy, ref vz, ref wx, ref wy, ref wz);
-                }
-            }
-            else
-            {
-                for (int k = wheelCount - 1; k >= 0; k--)
-                {
-                    SubStep(ref wheels[k], h, inverseMass, ref vx, ref vy, ref vz, ref wx, ref wy, ref wz);
+                    SubStep(ref second[k], ref b);
                 }
             }
         }
@@ -219,23 +279,35 @@ internal sealed class WheelLanes
         for (int j = 0; j < count; j++)
         {
             ref WheelSolver.Job job = ref jobs[order[start + j]];
-            job.Velocity = new Vector3(LaneWheel.Get(vx, j), LaneWheel.Get(vy, j), LaneWheel.Get(vz, j));
-            job.AngularVelocity = new Vector3(LaneWheel.Get(wx, j), LaneWheel.Get(wy, j), LaneWheel.Get(wz, j));
-            List<WheelCollider> set = job.Body.Wheels;
+            LaneWheel[] set = j < lanes ? first : second;
+            int lane = j < lanes ? j : j - lanes;
+            if (j < lanes)
+            {
+                a.Store(ref job, lane);
+            }
+            else
+            {
+                b.Store(ref job, lane);
+            }
+
+            List<WheelCollider> wheels = job.Body.Wheels;
             for (int k = 0; k < wheelCount; k++)
             {
-                set[k].StoreLane(in wheels[k], j);
+                wheels[k].StoreLane(in set[k], lane);
             }
         }
     }
 
     /// <summary><see cref="WheelCollider.SubStep"/> for every lane; lanes whose wheel is in the air only spin.</summary>
-    private static void SubStep(ref LaneWheel q, Vector<float> h, Vector<float> inverseMass,
-        ref Vector<float> vx, ref Vector<float> vy, ref Vector<float> vz, ref Vector<float> wx, ref Vector<float> wy, ref Vector<float> wz)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void SubStep(ref LaneWheel q, ref BodyLanes body)
     {
+        Vector<float> vx = body.Vx, vy = body.Vy, vz = body.Vz, wx = body.Wx, wy = body.Wy, wz = body.Wz;
+        Vector<float> h = body.H;
+        Vector<float> inverseMass = body.InverseMass;
         Vector<int> grounded = q.Grounded;
         Vector<float> vn = vx * q.Nx + vy * q.Ny + vz * q.Nz + wx * q.ArmNx + wy * q.ArmNy + wz * q.ArmNz - q.GroundNormalSpeed;
-        Vector<float> force = LaneMath.Max(Vector<float>.Zero, q.SpringForce - q.DamperPerSpeed * vn);
+        Vector<float> force = LaneMath.MaxZero(q.SpringForce - q.DamperPerSpeed * vn);
         Vector<float> js = force * h;
 
         Vector<float> vLong = vx * q.Fx + vy * q.Fy + vz * q.Fz + wx * q.ArmFx + wy * q.ArmFy + wz * q.ArmFz
@@ -274,5 +346,11 @@ internal sealed class WheelLanes
 
         Vector<float> omega = LaneMath.Select(grounded, q.AngularSpeed - jx * q.SpinPerImpulse, q.AngularSpeed);
         q.AngularSpeed = LaneMath.IntegrateSpin(omega, q.MotorStep, q.BrakeStep, q.DampingFactor);
+        body.Vx = vx;
+        body.Vy = vy;
+        body.Vz = vz;
+        body.Wx = wx;
+        body.Wy = wy;
+        body.Wz = wz;
     }
 }

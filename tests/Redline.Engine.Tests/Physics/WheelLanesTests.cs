@@ -41,7 +41,7 @@ public class WheelLanesTests
         }
     }
 
-    public static TheoryData<string> Operations => new() { "min", "max", "copysign", "abs", "negate", "atan", "forward slip", "sideways slip", "spin", "curve" };
+    public static TheoryData<string> Operations => new() { "min", "max", "max with zero", "max with a floor", "min of sizes", "copysign", "abs", "negate", "atan", "forward slip", "sideways slip", "spin", "curve" };
 
     [Theory]
     [MemberData(nameof(Operations))]
@@ -61,6 +61,9 @@ public class WheelLanesTests
             {
                 "min" => LaneMath.Min(x, y),
                 "max" => LaneMath.Max(x, y),
+                "max with zero" => LaneMath.MaxZero(y),
+                "max with a floor" => LaneMath.MaxFloor(x, new Vector<float>(0.5f)),
+                "min of sizes" => LaneMath.MinUnsigned(LaneMath.Abs(x), LaneMath.Abs(y)),
                 "copysign" => LaneMath.CopySign(x, y),
                 "abs" => LaneMath.Abs(x),
                 "negate" => LaneMath.Negate(x),
@@ -77,6 +80,9 @@ public class WheelLanesTests
                 {
                     "min" => MathF.Min(xs[j], ys[j]),
                     "max" => MathF.Max(xs[j], ys[j]),
+                    "max with zero" => MathF.Max(0f, ys[j]),
+                    "max with a floor" => MathF.Max(xs[j], 0.5f),
+                    "min of sizes" => MathF.Min(MathF.Abs(xs[j]), MathF.Abs(ys[j])),
                     "copysign" => MathF.CopySign(xs[j], ys[j]),
                     "abs" => MathF.Abs(xs[j]),
                     "negate" => -xs[j],
