@@ -26,6 +26,7 @@ internal sealed partial class PhysicsSystem
     private int[] groupCount = new int[8];
     private int[] groupKey = new int[8];
     private int groups;
+    private int laneGroupSize = WheelLanes.MaxBodies;
 
     /// <summary>
     /// Whether bodies with as many wheels and sub-steps as each other are solved side by side in vector lanes (the
@@ -59,6 +60,8 @@ internal sealed partial class PhysicsSystem
 
         if (phase == WheelPhase.Substeps && WheelLanesEnabled)
         {
+            // Shared among threads, one vector of bodies is an item; alone, two side by side.
+            laneGroupSize = threads > 0 ? WheelLanes.Lanes : WheelLanes.MaxBodies;
             items = GroupForLanes(count);
         }
 
@@ -83,12 +86,12 @@ internal sealed partial class PhysicsSystem
     }
 
     /// <summary>
-    /// Puts the bodies into groups of up to two vectors' lanes with the same wheel and sub-step counts; group g's bodies
-    /// are laneOrder[g × lanes ..]. Returns the number of groups.
+    /// Puts the bodies into groups of up to <see cref="laneGroupSize"/> with the same wheel and sub-step counts; group
+    /// g's bodies are laneOrder[g × size ..]. Returns the number of groups.
     /// </summary>
     private int GroupForLanes(int count)
     {
-        int lanes = WheelLanes.MaxBodies;
+        int lanes = laneGroupSize;
         groups = 0;
         for (int i = 0; i < count; i++)
         {
@@ -140,7 +143,7 @@ internal sealed partial class PhysicsSystem
         }
         else if (WheelLanesEnabled)
         {
-            laneSolvers[worker].Run(wheelJobs, laneOrder, item * WheelLanes.MaxBodies, groupCount[item]);
+            laneSolvers[worker].Run(wheelJobs, laneOrder, item * laneGroupSize, groupCount[item]);
         }
         else if (pair)
         {
