@@ -139,10 +139,12 @@ internal sealed partial class PhysicsSystem
         Sections?.Mark(8);
         stamp++;
         CollectContacts();
+        Sections?.Mark(9);
         DetectTriggers();
+        Sections?.Mark(10);
         EndPairs();
         Deliver();
         DeliverJointBreaks();
-        Sections?.Mark(9);
+        Sections?.Mark(11);
     }
 }

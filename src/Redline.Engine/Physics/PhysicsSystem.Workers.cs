@@ -75,14 +75,20 @@ internal sealed partial class PhysicsSystem
             return;
         }
 
+        runWheelItem ??= RunWheelItem;
+        Workers(threads).Run(runWheelItem, items);
+    }
+
+    /// <summary>The helper threads, made again when their number changed.</summary>
+    private WheelWorkers Workers(int threads)
+    {
         if (workers is null || workers.Threads != threads)
         {
             workers?.Dispose();
             workers = new WheelWorkers(threads);
         }
 
-        runWheelItem ??= RunWheelItem;
-        workers.Run(runWheelItem, items);
+        return workers;
     }
 
     /// <summary>
@@ -176,6 +182,7 @@ internal sealed class WheelWorkers : IDisposable
     private int total;
     private int completed;
     private volatile bool stopping;
+    private System.Runtime.ExceptionServices.ExceptionDispatchInfo? failure;
 
     public WheelWorkers(int threadCount)
     {
@@ -213,6 +220,10 @@ internal sealed class WheelWorkers : IDisposable
 
         // Nothing may still be claimed from this run once it has returned.
         Interlocked.Exchange(ref next, int.MaxValue / 2);
+
+        // An item that failed on any thread fails the run here, on the caller's thread, not the process.
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo? failed = Interlocked.Exchange(ref failure, null);
+        failed?.Throw();
     }
 
     private void Work(int worker)
@@ -226,7 +237,15 @@ internal sealed class WheelWorkers : IDisposable
             }
 
             // Read after the claim: a thread late from the last run may take an item of this one.
-            Volatile.Read(ref work)!(i, worker);
+            try
+            {
+                Volatile.Read(ref work)!(i, worker);
+            }
+            catch (Exception e)
+            {
+                Interlocked.CompareExchange(ref failure, System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e), null);
+            }
+
             Interlocked.Increment(ref completed);
         }
     }

@@ -11,7 +11,7 @@ internal sealed class StepSections
     public static readonly string[] Names =
     {
         "moves", "wheel poses", "wheel rays", "forces and sub-step set-up", "wheel sub-steps", "commit and ground pushes",
-        "world step", "joint loads", "poses back", "contacts, triggers, callbacks",
+        "world step", "joint loads", "poses back", "contacts", "triggers", "callbacks",
     };
 
     private readonly long[] ticks = new long[Names.Length];

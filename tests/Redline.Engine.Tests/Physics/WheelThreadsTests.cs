@@ -54,11 +54,12 @@ public class WheelThreadsTests
     }
 
     /// <summary>
-    /// A bike and 40 cars on a triangle-mesh road, as a ride has them: every car with its own throttle, lane
-    /// changes that make cars bump, a loose plank that one car drives onto (a wheel standing on a moving body) and
-    /// a car parked on another's roof. Every body's pose and velocities and every wheel's spin, every step.
+    /// A bike and 40 cars on a triangle-mesh road, as a ride has them: every car with its own throttle and a
+    /// detection trigger around it, lane changes that make cars bump, a loose plank that one car drives onto (a
+    /// wheel standing on a moving body) and a car parked on another's roof. Every body's pose and velocities and
+    /// every wheel's spin, every step; then every car's contact and trigger callbacks in order.
     /// </summary>
-    private static List<float> Traffic(int threads, bool lanes = true)
+    private static (List<float> Trace, List<string> Events) Traffic(int threads, bool lanes = true)
     {
         var runtime = new EngineRuntime(new EngineOptions { DataPath = Path.Combine(Path.GetTempPath(), "redline-tests", Guid.NewGuid().ToString("N")) });
         Physics.WheelThreads = threads;
@@ -73,6 +74,14 @@ public class WheelThreadsTests
         // A car on the roof of the last one in the first lane (cars[36]).
         var rider = new TestCar(new Vector3(-6f, 1.7f, 20f + 9 * 9f));
         cars.Add(rider);
+        foreach (TestCar car in cars)
+        {
+            var detection = new GameObject("detection " + cars.IndexOf(car));
+            detection.Transform.SetParent(car.Root.Transform, false);
+            BoxCollider box = detection.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(2.6f, 1.5f, 6f);
+        }
 
         var plank = new GameObject("plank");
         plank.Transform.Position = new Vector3(2f, 0.1f, 40f);
@@ -139,7 +148,15 @@ public class WheelThreadsTests
         Assert.True(plankBody.Position.Z > 40.05f || MathF.Abs(plankBody.Position.Y - 0.1f) > 0.02f, "the plank was driven over: " + plankBody.Position);
         Assert.True(bikeBody.Position.Z > 8f, "the bike rode off: " + bikeBody.Position);
         Assert.True(carried > 30, "the rider stood on its carrier's roof for " + carried + " steps");
-        return trace;
+        var events = new List<string>();
+        for (int i = 0; i < cars.Count; i++)
+        {
+            events.Add(i + ": " + string.Join(", ", cars[i].Recorder.Events));
+            events.Add(i + " met: " + string.Join(", ", cars[i].Recorder.TriggerOthers.Select(c => c.GameObject.Name)));
+        }
+
+        Assert.Contains(events, e => e.Contains("TriggerEnter") && e.Contains("TriggerExit"));
+        return (trace, events);
     }
 
     private static void Road(float length, float width)
@@ -193,7 +210,7 @@ public class WheelThreadsTests
     }
 
     /// <summary>The reference: one thread, one body at a time.</summary>
-    private static readonly Lazy<List<float>> OneByOne = new(() => Traffic(0, lanes: false));
+    private static readonly Lazy<(List<float> Trace, List<string> Events)> OneByOne = new(() => Traffic(0, lanes: false));
 
     [Theory]
     [InlineData(0, true)]
@@ -204,8 +221,33 @@ public class WheelThreadsTests
     [InlineData(7, true)]
     public void A_bike_and_forty_cars_ride_bit_for_bit_the_same_on_one_thread_and_on_several(int threads, bool lanes)
     {
-        List<float> shared = Traffic(threads, lanes);
+        (List<float> trace, List<string> events) = Traffic(threads, lanes);
 
-        AssertSameBits(OneByOne.Value, shared, $"on {threads} helper threads" + (lanes ? " with bodies side by side" : ""));
+        AssertSameBits(OneByOne.Value.Trace, trace, $"on {threads} helper threads" + (lanes ? " with bodies side by side" : ""));
+        Assert.Equal(OneByOne.Value.Events, events);
+    }
+
+    [Fact]
+    public void An_item_that_fails_on_a_helper_thread_fails_the_run_on_the_caller_and_the_pool_goes_on()
+    {
+        using var pool = new WheelWorkers(3);
+        var done = new int[64];
+        var error = Assert.Throws<InvalidOperationException>(() => pool.Run((item, worker) =>
+        {
+            if (item == 40)
+            {
+                throw new InvalidOperationException("item 40");
+            }
+
+            Interlocked.Increment(ref done[item]);
+        }, 64));
+
+        Assert.Equal("item 40", error.Message);
+        Assert.Equal(63, done.Sum());
+
+        // The next run is whole again.
+        pool.Run((item, worker) => Interlocked.Increment(ref done[item]), 64);
+        Assert.Equal(63 + 64, done.Sum());
+        Assert.All(done.Where((_, i) => i != 40), n => Assert.Equal(2, n));
     }
 }
