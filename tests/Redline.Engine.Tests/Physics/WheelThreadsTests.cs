@@ -250,4 +250,14 @@ public class WheelThreadsTests
         Assert.Equal(63 + 64, done.Sum());
         Assert.All(done.Where((_, i) => i != 40), n => Assert.Equal(2, n));
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(8, 2)]
+    [InlineData(15, 3)]
+    [InlineData(16, 4)]
+    [InlineData(128, 7)]
+    public void Helper_threads_follow_the_processor_count_within_bounds(int processors, int helpers) =>
+        Assert.Equal(helpers, Physics.FromProcessors(processors));
 }
