@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Redline.Engine;
 
@@ -70,8 +72,16 @@ internal static class LaneMath
     public static Vector<int> IsNegative(Vector<float> x) => Vector.LessThan(Vector.AsVectorInt32(x), Vector<int>.Zero);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Vector<float> Select(Vector<int> mask, Vector<float> whenTrue, Vector<float> whenFalse) =>
-        Vector.ConditionalSelect(mask, whenTrue, whenFalse);
+    public static Vector<float> Select(Vector<int> mask, Vector<float> whenTrue, Vector<float> whenFalse)
+    {
+        // Masks here are whole lanes of ones or zeros (comparisons), so one blend picks the same bits as and/or would.
+        if (Avx.IsSupported && Vector<float>.Count == 8)
+        {
+            return Avx.BlendVariable(whenFalse.AsVector256(), whenTrue.AsVector256(), mask.AsVector256().AsSingle()).AsVector();
+        }
+
+        return Vector.ConditionalSelect(mask, whenTrue, whenFalse);
+    }
 
     /// <summary>MathF.Max: NaN when either is NaN, +0 over -0.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -102,6 +112,7 @@ internal static class LaneMath
     public static Vector<float> MinUnsigned(Vector<float> x, Vector<float> y) => Select(Vector.LessThan(x, y), x, Select(IsNaN(x), x, y));
 
     /// <summary><see cref="TyreModel.Atan"/> lane by lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector<float> Atan(Vector<float> x)
     {
         Vector<float> a = Abs(x);
@@ -115,6 +126,7 @@ internal static class LaneMath
     }
 
     /// <summary><see cref="TyreModel.ForwardSlip"/> lane by lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector<float> ForwardSlip(Vector<float> groundSpeed, Vector<float> surfaceSpeed)
     {
         Vector<float> slower = MinUnsigned(Abs(groundSpeed), Abs(surfaceSpeed));
@@ -123,10 +135,12 @@ internal static class LaneMath
     }
 
     /// <summary><see cref="TyreModel.SidewaysSlip"/> lane by lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector<float> SidewaysSlip(Vector<float> sidewaysSpeed, Vector<float> rollingSpeed) =>
         Atan(sidewaysSpeed / MaxFloor(Abs(rollingSpeed), new Vector<float>(WheelCollider.SlipSpeedFloor)));
 
     /// <summary><see cref="FrictionCurveSampler.Evaluate"/> lane by lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector<float> Evaluate(in CurveLanes c, Vector<float> slip)
     {
         Vector<float> s = Abs(slip);
@@ -140,6 +154,7 @@ internal static class LaneMath
     }
 
     /// <summary><see cref="TyreModel.IntegrateSpinPrepared"/> lane by lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector<float> IntegrateSpin(Vector<float> omega, Vector<float> motorStep, Vector<float> brakeStep, Vector<float> dampingFactor)
     {
         omega += motorStep;
