@@ -171,7 +171,7 @@ internal sealed partial class PhysicsSystem
 internal sealed class WheelWorkers : IDisposable
 {
     /// <summary>How long a thread keeps looking for the next run before it blocks.</summary>
-    private static readonly long SpinTicks = System.Diagnostics.Stopwatch.Frequency / 1000;
+    private static readonly long SpinTicks = System.Diagnostics.Stopwatch.Frequency / 5000;
 
     private readonly SemaphoreSlim wake = new(0);
     private readonly Thread[] threads;

@@ -163,6 +163,12 @@ public sealed partial class WheelCollider
         sideLimitScale = 1f / inverseMassSide;
 
         groundBody = hit.Collider?.Body;
+        if (groundBody is null)
+        {
+            // Standing ground: nothing to read later on the stepping thread.
+            SetGroundVelocity(Vector3.Zero);
+        }
+
         lastHit = new WheelHit
         {
             Collider = hit.Collider,
@@ -179,12 +185,15 @@ public sealed partial class WheelCollider
     /// </summary>
     internal void ReadGroundVelocity()
     {
-        if (!grounded)
+        if (grounded && groundBody is not null)
         {
-            return;
+            SetGroundVelocity(groundBody.GetPointVelocity(lastHit.Point));
         }
+    }
 
-        groundVelocity = groundBody is not null ? groundBody.GetPointVelocity(lastHit.Point) : Vector3.Zero;
+    private void SetGroundVelocity(Vector3 velocity)
+    {
+        groundVelocity = velocity;
         groundNormalSpeed = Vector3.Dot(groundVelocity, groundNormal);
         groundForwardSpeed = Vector3.Dot(groundVelocity, groundForward);
         groundSideSpeed = Vector3.Dot(groundVelocity, groundSideways);

@@ -263,6 +263,7 @@ internal sealed class WheelLanes
                 b.Load(in job, lane);
             }
 
+            WheelSolver.PrepareSubsteps(ref job);
             List<WheelCollider> wheels = job.Body.Wheels;
             for (int k = 0; k < wheelCount; k++)
             {

@@ -53,8 +53,8 @@ internal static class WheelSolver
     }
 
     /// <summary>
-    /// Takes the body's velocities after this step's forces, reads the ground's speed under each wheel and prepares
-    /// the sub-steps. On the stepping thread, body by body in order.
+    /// Takes the body's velocities after this step's forces, reads the speed of a moving ground under a wheel and
+    /// chooses the sub-steps. On the stepping thread, body by body in order.
     /// </summary>
     public static void Begin(ref Job job, float dt, Vector3 steady, Vector3 steadyAngular)
     {
@@ -68,16 +68,21 @@ internal static class WheelSolver
         }
 
         float h = dt / substeps;
-        for (int i = 0; i < wheels.Count; i++)
-        {
-            wheels[i].PrepareSubsteps(h);
-        }
-
         float share = 1f / substeps;
         job.SteadyStep = steady * share;
         job.SteadyAngularStep = steadyAngular * share;
         job.SubstepTime = h;
         job.Substeps = substeps;
+    }
+
+    /// <summary>The wheels' per-sub-step constants; on the thread that then runs the body's sub-steps.</summary>
+    public static void PrepareSubsteps(ref Job job)
+    {
+        List<WheelCollider> wheels = job.Body.Wheels;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].PrepareSubsteps(job.SubstepTime);
+        }
     }
 
     /// <summary>
@@ -86,6 +91,7 @@ internal static class WheelSolver
     /// </summary>
     public static void Run(ref Job job)
     {
+        PrepareSubsteps(ref job);
         List<WheelCollider> wheels = job.Body.Wheels;
         float inverseMass = 1f / job.Body.Mass;
         float h = job.SubstepTime;
@@ -133,6 +139,8 @@ internal static class WheelSolver
             return;
         }
 
+        PrepareSubsteps(ref a);
+        PrepareSubsteps(ref b);
         List<WheelCollider> wheelsA = a.Body.Wheels;
         List<WheelCollider> wheelsB = b.Body.Wheels;
         float inverseMassA = 1f / a.Body.Mass;
