@@ -85,7 +85,7 @@ internal sealed partial class PhysicsSystem
         // Pushes on movable ground go on top of the committed velocities.
         for (int i = 0; i < jobCount; i++)
         {
-            WheelSolver.End(ref wheelJobs[i], dt);
+            WheelSolver.End(ref wheelJobs[i]);
             wheelJobs[i].Body = null!;
         }
 

@@ -270,19 +270,28 @@ public sealed partial class WheelCollider
         angularSpeed = TyreModel.IntegrateSpinPrepared(angularSpeed, motorStep, brakeStep, dampingFactor);
     }
 
-    /// <summary>Ends the step: the hit record, the visual spin and the push on a movable ground body.</summary>
-    internal void EndStep(float dt)
+    /// <summary>
+    /// Ends the sub-steps: the hit record and the visual spin, on the thread that ran them. True when the wheel still
+    /// has to push a movable ground body (<see cref="PushGround"/>).
+    /// </summary>
+    internal bool FinishSubsteps(float dt)
     {
         spinAngle = Mathf.Repeat(spinAngle + angularSpeed * dt * Mathf.Rad2Deg, 360f);
         if (!grounded)
         {
-            return;
+            return false;
         }
 
         lastHit.Force = load;
         lastHit.ForwardSlip = forwardSlip;
         lastHit.SidewaysSlip = sidewaysSlip;
-        if (groundBody is { Body: { } ground } && !groundBody.IsKinematic)
+        return groundBody is { Body: not null } && !groundBody.IsKinematic;
+    }
+
+    /// <summary>The step's push on a movable ground body, on the stepping thread after the velocities are committed.</summary>
+    internal void PushGround()
+    {
+        if (grounded && groundBody is { Body: { } ground } && !groundBody.IsKinematic)
         {
             Vector3 groundImpulse = groundNormal * normalImpulse + groundForward * forwardImpulse + groundSideways * sideImpulse;
             JVector impulse = (-groundImpulse).ToJ();

@@ -311,6 +311,8 @@ internal sealed class WheelLanes
             {
                 wheels[k].StoreLane(in set[k], lane);
             }
+
+            WheelSolver.Finish(ref job);
         }
     }
 

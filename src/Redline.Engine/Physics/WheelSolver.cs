@@ -22,6 +22,8 @@ internal static class WheelSolver
         public Vector3 Centre;
         public JSymmetricMatrix InverseInertia;
         public float InverseMass;
+        public float StepTime;
+        public bool PushesGround;
     }
 
     /// <summary>
@@ -69,6 +71,8 @@ internal static class WheelSolver
 
         float h = dt / substeps;
         float share = 1f / substeps;
+        job.StepTime = dt;
+        job.PushesGround = false;
         job.SteadyStep = steady * share;
         job.SteadyAngularStep = steadyAngular * share;
         job.SubstepTime = h;
@@ -124,6 +128,7 @@ internal static class WheelSolver
 
         job.Velocity = velocity;
         job.AngularVelocity = angularVelocity;
+        Finish(ref job);
     }
 
     /// <summary>
@@ -179,15 +184,35 @@ internal static class WheelSolver
         a.AngularVelocity = angularA;
         b.Velocity = velocityB;
         b.AngularVelocity = angularB;
+        Finish(ref a);
+        Finish(ref b);
     }
 
-    /// <summary>Ends the step of every wheel: hit records, spin, and the push on a movable ground body.</summary>
-    public static void End(ref Job job, float dt)
+    /// <summary>Ends the sub-steps of every wheel (hit records, spin); on the thread that ran them.</summary>
+    public static void Finish(ref Job job)
     {
+        List<WheelCollider> wheels = job.Body.Wheels;
+        bool pushes = false;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            pushes |= wheels[i].FinishSubsteps(job.StepTime);
+        }
+
+        job.PushesGround = pushes;
+    }
+
+    /// <summary>The wheels' pushes on movable ground bodies; on the stepping thread, body by body in order.</summary>
+    public static void End(ref Job job)
+    {
+        if (!job.PushesGround)
+        {
+            return;
+        }
+
         List<WheelCollider> wheels = job.Body.Wheels;
         for (int i = 0; i < wheels.Count; i++)
         {
-            wheels[i].EndStep(dt);
+            wheels[i].PushGround();
         }
     }
 
