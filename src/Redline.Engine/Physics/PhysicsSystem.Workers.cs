@@ -130,7 +130,50 @@ internal sealed partial class PhysicsSystem
             laneOrder[g * lanes + groupCount[g]++] = i;
         }
 
+        MergeSmallerGroups();
         return groups;
+    }
+
+    /// <summary>
+    /// Bodies with fewer wheels ride in the free lanes of a group with more (same sub-steps) when they fit without
+    /// another vector: their missing wheels are lanes in the air that change nothing, and their own wheels keep
+    /// their order. The bike among the cars costs nothing then.
+    /// </summary>
+    private void MergeSmallerGroups()
+    {
+        int size = laneGroupSize;
+        int lanes = WheelLanes.Lanes;
+        for (int small = groups - 1; small >= 0; small--)
+        {
+            int smallWheels = groupKey[small] >> 20;
+            int substeps = groupKey[small] & 0xFFFFF;
+            for (int host = 0; host < groups; host++)
+            {
+                int free = (lanes - groupCount[host] % lanes) % lanes;
+                if (host == small || (groupKey[host] & 0xFFFFF) != substeps || (groupKey[host] >> 20) <= smallWheels ||
+                    free < groupCount[small] || groupCount[host] + groupCount[small] > size)
+                {
+                    continue;
+                }
+
+                for (int k = 0; k < groupCount[small]; k++)
+                {
+                    laneOrder[host * size + groupCount[host]++] = laneOrder[small * size + k];
+                }
+
+                // The last group takes the emptied place.
+                int last = groups - 1;
+                if (small != last)
+                {
+                    Array.Copy(laneOrder, last * size, laneOrder, small * size, groupCount[last]);
+                    groupCount[small] = groupCount[last];
+                    groupKey[small] = groupKey[last];
+                }
+
+                groups--;
+                break;
+            }
+        }
     }
 
     /// <summary>Bodies two by two: two independent chains of sub-steps side by side keep the processor busier.</summary>

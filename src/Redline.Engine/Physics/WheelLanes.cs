@@ -211,8 +211,9 @@ internal struct BodyLanes
 /// <summary>
 /// Solves the wheel sub-steps of up to <see cref="MaxBodies"/> bodies at once, one body per vector lane, in two
 /// vectors whose independent chains of sub-steps keep the processor busy side by side. The bodies must have as many
-/// wheels and sub-steps as each other. Every lane does exactly the scalar solver's arithmetic in the same order, so
-/// the result is the one <see cref="WheelSolver.Run"/> gives, bit for bit. One per thread.
+/// sub-steps as each other; a body with fewer wheels than the others has lanes in the air for the ones it lacks.
+/// Every lane does exactly the scalar solver's arithmetic in the same order, so the result is the one
+/// <see cref="WheelSolver.Run"/> gives, bit for bit. One per thread.
 /// </summary>
 internal sealed class WheelLanes
 {
@@ -231,8 +232,12 @@ internal sealed class WheelLanes
     public void Run(WheelSolver.Job[] jobs, int[] order, int start, int count)
     {
         ref WheelSolver.Job lead = ref jobs[order[start]];
-        int wheelCount = lead.Body.Wheels.Count;
         int substeps = lead.Substeps;
+        int wheelCount = 0;
+        for (int j = 0; j < count; j++)
+        {
+            wheelCount = Math.Max(wheelCount, jobs[order[start + j]].Body.Wheels.Count);
+        }
         if (first.Length < wheelCount)
         {
             first = new LaneWheel[wheelCount];
@@ -265,7 +270,7 @@ internal sealed class WheelLanes
 
             WheelSolver.PrepareSubsteps(ref job);
             List<WheelCollider> wheels = job.Body.Wheels;
-            for (int k = 0; k < wheelCount; k++)
+            for (int k = 0; k < wheels.Count; k++)
             {
                 wheels[k].LoadLane(ref set[k], lane);
             }
@@ -307,7 +312,7 @@ internal sealed class WheelLanes
             }
 
             List<WheelCollider> wheels = job.Body.Wheels;
-            for (int k = 0; k < wheelCount; k++)
+            for (int k = 0; k < wheels.Count; k++)
             {
                 wheels[k].StoreLane(in set[k], lane);
             }
