@@ -27,6 +27,11 @@ public static class Program
             return Physics.PhysicsStepRun.Scale(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1500);
         }
 
+        if (args.Length > 0 && args[0] == "physics-profile")
+        {
+            return Physics.PhysicsStepRun.Profile(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000);
+        }
+
         if (args.Length > 0 && args[0] == "vehicle-steps")
         {
             return Vehicles.VehicleStepRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000);

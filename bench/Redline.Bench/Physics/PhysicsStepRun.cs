@@ -48,6 +48,40 @@ public static class PhysicsStepRun
         return (times[steps / 2], times[Math.Min(steps - 1, (int)(steps * 0.99))], scene.WheelCount);
     }
 
+    /// <summary>Mean time per step of each of the step's sections, on the stepping thread alone and with helpers.</summary>
+    public static int Profile(int steps = 3000)
+    {
+        CultureInfo c = CultureInfo.InvariantCulture;
+        foreach (int threads in new[] { 0, Redline.Engine.Physics.DefaultWheelThreads })
+        {
+            var scene = new PhysicsBenchScene(40, threads);
+            for (int i = 0; i < 500; i++)
+            {
+                scene.StepOnce();
+            }
+
+            var sections = new Redline.Engine.StepSections();
+            scene.System.Sections = sections;
+            for (int i = 0; i < steps; i++)
+            {
+                scene.StepOnce();
+            }
+
+            scene.System.Sections = null;
+            Console.WriteLine(string.Format(c, "1 bike + 40 cars, {0} wheel helper threads, mean ms per step:", threads));
+            double total = 0;
+            for (int s = 0; s < Redline.Engine.StepSections.Names.Length; s++)
+            {
+                total += sections.Mean(s);
+                Console.WriteLine(string.Format(c, "  {0,-30} {1,7:F4}", Redline.Engine.StepSections.Names[s], sections.Mean(s)));
+            }
+
+            Console.WriteLine(string.Format(c, "  {0,-30} {1,7:F4}", "total", total));
+        }
+
+        return 0;
+    }
+
     public static int Run(int steps = 3000)
     {
         var scene = new PhysicsBenchScene();
@@ -74,7 +108,7 @@ public static class PhysicsStepRun
         Console.WriteLine(string.Format(c, "ms per step: median {0:F3}, p99 {1:F3}", median, p99));
         Console.WriteLine(string.Format(c, "bytes allocated per step: {0:F1}", (double)allocated / steps));
         (float meanSpeed, float lowest) = scene.Health();
-        Console.WriteLine(string.Format(c, "scene: mean speed {0:F1} m/s, lowest body at {1:F2} m", meanSpeed, lowest));
+        Console.WriteLine(string.Format(c, "scene: mean speed {0:F1} m/s, lowest body at {1:F2} m, fingerprint {2}", meanSpeed, lowest, PhysicsFingerprint.Of(scene.System)));
         return 0;
     }
 }

@@ -85,6 +85,7 @@ public static class RideRun
             if (i == 0)
             {
                 steps.Clear();
+                PhysicsSystem.Current.Sections = new StepSections();
                 wallStart = Stopwatch.GetTimestamp();
             }
 
@@ -160,6 +161,29 @@ public static class RideRun
         }
 
         Console.WriteLine(parts.ToString());
+        var times = new System.Text.StringBuilder("ms per frame after each phase:");
+        foreach (EnginePhase phase in Enum.GetValues<EnginePhase>())
+        {
+            double ms = steps.MsAfter(phase) / frameBytes.Length;
+            if (ms >= 0.0005)
+            {
+                times.Append(string.Format(c, " {0} {1:F3}", phase, ms));
+            }
+        }
+
+        Console.WriteLine(times.ToString());
+
+        if (PhysicsSystem.Current.Sections is { } sections)
+        {
+            var physics = new System.Text.StringBuilder("ms per physics step in its parts:");
+            for (int i = 0; i < StepSections.Names.Length; i++)
+            {
+                physics.Append(string.Format(c, " {0} {1:F3};", StepSections.Names[i], sections.Mean(i)));
+            }
+
+            Console.WriteLine(physics.ToString());
+        }
+
         Console.WriteLine(string.Format(c, "ride: {0:F0} m ridden, {1} crashes (each restarts the ride), {2} lane changes",
             distance, crashes, pilot.LaneChanges));
     }
@@ -180,6 +204,8 @@ public static class RideRun
     {
         private readonly List<double> times = new(1 << 16);
         private readonly long[] bytesAfter = new long[Enum.GetValues<EnginePhase>().Length];
+        private readonly long[] ticksAfter = new long[Enum.GetValues<EnginePhase>().Length];
+        private long lastTicks = Stopwatch.GetTimestamp();
         private long start;
         private long lastBytes = GC.GetAllocatedBytesForCurrentThread();
         private EnginePhase lastPhase = EnginePhase.EndOfFrame;
@@ -193,6 +219,9 @@ public static class RideRun
         {
             long now = GC.GetAllocatedBytesForCurrentThread();
             bytesAfter[(int)lastPhase] += now - lastBytes;
+            long ticks = Stopwatch.GetTimestamp();
+            ticksAfter[(int)lastPhase] += ticks - lastTicks;
+            lastTicks = ticks;
             lastPhase = phase;
             switch (phase)
             {
@@ -210,10 +239,14 @@ public static class RideRun
             lastBytes = GC.GetAllocatedBytesForCurrentThread();
         }
 
+        /// <summary>Milliseconds spent after each phase's systems ran and before the next phase, since <see cref="Clear"/>.</summary>
+        public double MsAfter(EnginePhase phase) => ticksAfter[(int)phase] * 1000.0 / Stopwatch.Frequency;
+
         public void Clear()
         {
             times.Clear();
             Array.Clear(bytesAfter);
+            Array.Clear(ticksAfter);
         }
 
         public double[] Times() => times.ToArray();

@@ -38,6 +38,7 @@ public static class VehicleStepRun
         (float meanSpeed, float lowest, int down) = scene.Health();
         Console.WriteLine(string.Format(c, "scene: mean speed {0:F1} m/s, lowest vehicle at {1:F2} m, {2} down; bike at {3:F1} m/s, roll {4:F2}",
             meanSpeed, lowest, down, scene.Bike.CurrentSpeed, scene.Bike.RollAngle));
+        Console.WriteLine("fingerprint " + Physics.PhysicsFingerprint.Of(Redline.Engine.PhysicsSystem.Current));
         return 0;
     }
 }

@@ -22,6 +22,18 @@ internal struct FrictionCurveSampler
         inverseSpan = asymptoteSlip > extremumSlip ? 1f / (asymptoteSlip - extremumSlip) : 0f;
     }
 
+    /// <summary>Puts the curve into lane <paramref name="lane"/> of <paramref name="c"/>.</summary>
+    public readonly void LoadLane(ref CurveLanes c, int lane)
+    {
+        LaneWheel.Set(ref c.ExtremumSlip, lane, extremumSlip);
+        LaneWheel.Set(ref c.ExtremumValue, lane, extremumValue);
+        LaneWheel.Set(ref c.AsymptoteSlip, lane, asymptoteSlip);
+        LaneWheel.Set(ref c.AsymptoteValue, lane, asymptoteValue);
+        LaneWheel.Set(ref c.InverseExtremumSlip, lane, inverseExtremumSlip);
+        LaneWheel.Set(ref c.InverseSpan, lane, inverseSpan);
+        LaneWheel.Set(ref c.Stiffness, lane, stiffness);
+    }
+
     /// <summary>Same values as <see cref="WheelFrictionCurve.Evaluate"/>.</summary>
     public readonly float Evaluate(float slip)
     {

@@ -7,8 +7,9 @@ namespace Redline.Engine;
 public static class Physics
 {
     /// <summary>
-    /// Helper threads a new physics world gives the wheel sub-steps: REDLINE_PHYSICS_THREADS when set, else one fewer
-    /// than the processors, at most 3. Results do not depend on it.
+    /// Helper threads a new physics world gives the wheel sub-steps and trigger tests: REDLINE_PHYSICS_THREADS when
+    /// set, else a quarter of the processors (at least one when there are two or more, at most 7). Results do not
+    /// depend on it.
     /// </summary>
     public static int DefaultWheelThreads { get; set; } = ReadDefaultWheelThreads();
 
@@ -27,7 +28,13 @@ public static class Physics
             return Math.Clamp(n, 0, 16);
         }
 
-        return Math.Clamp(Environment.ProcessorCount - 1, 0, 3);
+        return FromProcessors(Environment.ProcessorCount);
+    }
+
+    /// <summary>The default helper thread count on a machine with <paramref name="processors"/> processors.</summary>
+    internal static int FromProcessors(int processors)
+    {
+        return processors <= 1 ? 0 : Math.Clamp(processors / 4, 1, 7);
     }
 
     /// <summary>Every layer except "Ignore Raycast" (2).</summary>

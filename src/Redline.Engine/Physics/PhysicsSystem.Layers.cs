@@ -30,6 +30,9 @@ internal sealed partial class PhysicsSystem
         return (layerMasks[layer1] & (1 << layer2)) == 0;
     }
 
+    /// <summary>Whether layer <paramref name="layer"/> collides with <paramref name="matrixLayer"/> (0–31, unchecked).</summary>
+    internal bool LayerCollides(int matrixLayer, int layer) => (layerMasks[matrixLayer] & (1 << (layer & 31))) != 0;
+
     /// <summary>The layers that layer <paramref name="layer"/> collides with.</summary>
     public int GetLayerCollisionMask(int layer)
     {

@@ -9,7 +9,6 @@ internal sealed partial class PhysicsSystem
     private readonly Stack<ContactPair> pairPool = new();
     private readonly List<ContactPair> pairsToRecycle = new();
     private readonly List<PhysicsEvent> events = new();
-    private readonly List<IDynamicTreeProxy> overlapCandidates = new();
     private readonly List<MonoBehaviour> receivers = new();
     private int stamp;
 

@@ -64,29 +64,6 @@ internal sealed partial class PhysicsSystem
         return count;
     }
 
-    /// <summary>The suspension ray of a wheel: never its own body, never triggers, only layers its layer collides with.</summary>
-    internal bool CastWheel(Vector3 origin, Vector3 direction, float length, Rigidbody? ownBody, int wheelLayer, out RaycastHit hit)
-    {
-        hit = default;
-        rayMask = -1;
-        rayHitsTriggers = false;
-        rayIgnoredBody = ownBody;
-        rayMatrixLayer = wheelLayer & 31;
-        rayCollects = false;
-        rayOrigin = origin;
-        rayDirection = direction;
-        bool found = World.DynamicTree.RayCast(origin.ToJ(), direction.ToJ(), length, preFilter, postFilter, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda);
-        rayIgnoredBody = null;
-        rayMatrixLayer = -1;
-        if (!found || proxy is not IColliderShape shape)
-        {
-            return false;
-        }
-
-        hit = MakeHit(shape, normal, lambda);
-        return true;
-    }
-
     private bool PrepareRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, out JVector dir, out float maxLambda)
     {
         Refresh();

@@ -2,6 +2,9 @@ namespace Redline.Engine;
 
 internal sealed partial class PhysicsSystem
 {
+    /// <summary>When set, each step adds the time of its sections to it (benchmarks only).</summary>
+    internal StepSections? Sections { get; set; }
+
     /// <summary>
     /// One physics step: moves and forces, wheels, the world step, poses back into transforms, then contact and
     /// trigger bookkeeping and the queued callbacks.
@@ -13,6 +16,7 @@ internal sealed partial class PhysicsSystem
             return;
         }
 
+        Sections?.Begin();
         Refresh();
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -20,7 +24,35 @@ internal sealed partial class PhysicsSystem
             bodies[i].ApplyMoves(dt);
         }
 
+        Sections?.Mark(0);
+        // Wheels first cast their rays, all bodies at once: nothing in the world moves until the velocities are
+        // committed below. Poses are read beforehand on this thread.
         int jobCount = 0;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Rigidbody body = bodies[i];
+            if (body.Wheels.Count == 0 || !body.IsSimulated)
+            {
+                continue;
+            }
+
+            if (jobCount == wheelJobs.Length)
+            {
+                Array.Resize(ref wheelJobs, Math.Max(16, jobCount * 2));
+            }
+
+            ref WheelSolver.Job job = ref wheelJobs[jobCount++];
+            job.Body = body;
+            WheelSolver.TakePoses(ref job);
+        }
+
+        Sections?.Mark(1);
+        RunWheelJobs(jobCount, WheelPhase.Cast);
+        Sections?.Mark(2);
+
+        // Forces in the order of the bodies: a wheel standing on another body sees it as it was at this point of the
+        // loop (bodies without wheels before it already carry this step's forces).
+        int next = 0;
         for (int i = 0; i < bodies.Count; i++)
         {
             Rigidbody body = bodies[i];
@@ -35,19 +67,15 @@ internal sealed partial class PhysicsSystem
                 continue;
             }
 
-            if (jobCount == wheelJobs.Length)
-            {
-                Array.Resize(ref wheelJobs, Math.Max(16, jobCount * 2));
-            }
-
-            ref WheelSolver.Job job = ref wheelJobs[jobCount++];
-            job.Body = body;
+            ref WheelSolver.Job job = ref wheelJobs[next++];
             job.Velocity = velocity;
             job.AngularVelocity = angularVelocity;
-            WheelSolver.Begin(this, ref job, dt, steady, steadyAngular);
+            WheelSolver.Begin(ref job, dt, steady, steadyAngular);
         }
 
-        RunWheelJobs(jobCount);
+        Sections?.Mark(3);
+        RunWheelJobs(jobCount, WheelPhase.Substeps);
+        Sections?.Mark(4);
         for (int i = 0; i < jobCount; i++)
         {
             ref WheelSolver.Job job = ref wheelJobs[i];
@@ -57,10 +85,11 @@ internal sealed partial class PhysicsSystem
         // Pushes on movable ground go on top of the committed velocities.
         for (int i = 0; i < jobCount; i++)
         {
-            WheelSolver.End(ref wheelJobs[i], dt);
+            WheelSolver.End(ref wheelJobs[i]);
             wheelJobs[i].Body = null!;
         }
 
+        Sections?.Mark(5);
         StepJointsBefore(dt);
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -68,9 +97,11 @@ internal sealed partial class PhysicsSystem
         }
 
         World.Step(dt, false);
+        Sections?.Mark(6);
         StepCount++;
         CheckJointLoads(dt);
 
+        Sections?.Mark(7);
         SyncingPoses = true;
         try
         {
@@ -105,11 +136,15 @@ internal sealed partial class PhysicsSystem
             SyncingPoses = false;
         }
 
+        Sections?.Mark(8);
         stamp++;
         CollectContacts();
+        Sections?.Mark(9);
         DetectTriggers();
+        Sections?.Mark(10);
         EndPairs();
         Deliver();
         DeliverJointBreaks();
+        Sections?.Mark(11);
     }
 }

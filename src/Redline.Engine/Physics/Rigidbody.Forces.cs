@@ -120,6 +120,10 @@ public sealed partial class Rigidbody
     /// the change over the whole step (the wheels spread them over their sub-steps). Returns false for bodies the
     /// solver does not integrate (kinematic ones), whose pending values are dropped.
     /// </summary>
+    /// <summary>True when the step moves this body by its velocities (a world body that is not kinematic).</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(Body))]
+    internal bool IsSimulated => Body is not null && !isKinematic;
+
     internal bool ApplyPending(float dt, Vector3 gravity, out Vector3 velocity, out Vector3 angularVelocity,
         out Vector3 continuousVelocity, out Vector3 continuousAngularVelocity)
     {
@@ -127,7 +131,7 @@ public sealed partial class Rigidbody
         angularVelocity = Vector3.Zero;
         continuousVelocity = Vector3.Zero;
         continuousAngularVelocity = Vector3.Zero;
-        if (Body is null || isKinematic)
+        if (!IsSimulated)
         {
             ResetPending();
             return false;

@@ -24,6 +24,9 @@ public sealed partial class WheelCollider
     private WheelHit lastHit;
 
     // State of the physics step under way.
+    private Quaternion poseRotation;
+    private Vector3 poseForward;
+    private Vector3 poseTop;
     private Vector3 up;
     private Vector3 groundNormal;
     private float axisPerNormal = 1f;
@@ -73,16 +76,31 @@ public sealed partial class WheelCollider
     private FrictionCurveSampler forwardCurve;
     private FrictionCurveSampler sidewaysCurve;
 
-    /// <summary>Casts the suspension ray and prepares this step's geometry and spring force.</summary>
-    internal void BeginStep(PhysicsSystem system, Rigidbody body, Vector3 centreOfMass, in JSymmetricMatrix inverseInertia, float inverseMass)
+    /// <summary>
+    /// Reads this step's pose of the wheel (the transforms work out world poses lazily, so this runs on the stepping
+    /// thread before the rays go out).
+    /// </summary>
+    internal void TakePose()
     {
         Transform t = Transform;
         Quaternion q = t.Rotation;
+        poseRotation = q;
+        up = q * Vector3.Up;
+        poseForward = Quaternion.AngleAxis(steerAngle, up) * (q * Vector3.Forward);
+        poseTop = t.TransformPoint(center);
+    }
+
+    /// <summary>
+    /// Casts the suspension ray and prepares this step's geometry and spring force. It reads the world and writes
+    /// only this wheel, so the wheels of different bodies can cast at once (each thread with its own ray).
+    /// </summary>
+    internal void Cast(WheelRay ray, Rigidbody body, Vector3 centreOfMass, in JSymmetricMatrix inverseInertia, float inverseMass)
+    {
+        Quaternion q = poseRotation;
         spinInertia = 0.5f * mass * radius * radius;
         inverseSpinInertia = 1f / spinInertia;
-        up = q * Vector3.Up;
-        Vector3 forward = Quaternion.AngleAxis(steerAngle, up) * (q * Vector3.Forward);
-        Vector3 top = t.TransformPoint(center);
+        Vector3 forward = poseForward;
+        Vector3 top = poseTop;
         float d = suspensionDistance;
         normalImpulse = forwardImpulse = sideImpulse = 0f;
         groundBody = null;
@@ -95,7 +113,7 @@ public sealed partial class WheelCollider
         // The ray starts a little above the top of the suspension, so a wheel pressed past the end of its travel (or a
         // body pushed down into the ground) still finds the ground it is in instead of starting inside it.
         float lift = d + radius;
-        grounded = system.CastWheel(top + up * lift, -up, lift + d + radius, body, GameObject.Layer, out RaycastHit hit);
+        grounded = ray.Cast(top + up * lift, -up, lift + d + radius, body, GameObject.Layer, out RaycastHit hit);
         if (!grounded)
         {
             extension = d;
@@ -145,10 +163,12 @@ public sealed partial class WheelCollider
         sideLimitScale = 1f / inverseMassSide;
 
         groundBody = hit.Collider?.Body;
-        groundVelocity = groundBody is not null ? groundBody.GetPointVelocity(hit.Point) : Vector3.Zero;
-        groundNormalSpeed = Vector3.Dot(groundVelocity, normal);
-        groundForwardSpeed = Vector3.Dot(groundVelocity, groundForward);
-        groundSideSpeed = Vector3.Dot(groundVelocity, groundSideways);
+        if (groundBody is null)
+        {
+            // Standing ground: nothing to read later on the stepping thread.
+            SetGroundVelocity(Vector3.Zero);
+        }
+
         lastHit = new WheelHit
         {
             Collider = hit.Collider,
@@ -157,6 +177,26 @@ public sealed partial class WheelCollider
             ForwardDir = groundForward,
             SidewaysDir = groundSideways,
         };
+    }
+
+    /// <summary>
+    /// The speed of the ground under the wheel. Another body's velocity is read here, on the stepping thread, in the
+    /// order of the bodies, after the bodies before it have taken this step's forces.
+    /// </summary>
+    internal void ReadGroundVelocity()
+    {
+        if (grounded && groundBody is not null)
+        {
+            SetGroundVelocity(groundBody.GetPointVelocity(lastHit.Point));
+        }
+    }
+
+    private void SetGroundVelocity(Vector3 velocity)
+    {
+        groundVelocity = velocity;
+        groundNormalSpeed = Vector3.Dot(groundVelocity, groundNormal);
+        groundForwardSpeed = Vector3.Dot(groundVelocity, groundForward);
+        groundSideSpeed = Vector3.Dot(groundVelocity, groundSideways);
     }
 
     /// <summary>Per-sub-step constants of the spin and the curves (the divisions done once per step).</summary>
@@ -230,19 +270,28 @@ public sealed partial class WheelCollider
         angularSpeed = TyreModel.IntegrateSpinPrepared(angularSpeed, motorStep, brakeStep, dampingFactor);
     }
 
-    /// <summary>Ends the step: the hit record, the visual spin and the push on a movable ground body.</summary>
-    internal void EndStep(float dt)
+    /// <summary>
+    /// Ends the sub-steps: the hit record and the visual spin, on the thread that ran them. True when the wheel still
+    /// has to push a movable ground body (<see cref="PushGround"/>).
+    /// </summary>
+    internal bool FinishSubsteps(float dt)
     {
         spinAngle = Mathf.Repeat(spinAngle + angularSpeed * dt * Mathf.Rad2Deg, 360f);
         if (!grounded)
         {
-            return;
+            return false;
         }
 
         lastHit.Force = load;
         lastHit.ForwardSlip = forwardSlip;
         lastHit.SidewaysSlip = sidewaysSlip;
-        if (groundBody is { Body: { } ground } && !groundBody.IsKinematic)
+        return groundBody is { Body: not null } && !groundBody.IsKinematic;
+    }
+
+    /// <summary>The step's push on a movable ground body, on the stepping thread after the velocities are committed.</summary>
+    internal void PushGround()
+    {
+        if (grounded && groundBody is { Body: { } ground } && !groundBody.IsKinematic)
         {
             Vector3 groundImpulse = groundNormal * normalImpulse + groundForward * forwardImpulse + groundSideways * sideImpulse;
             JVector impulse = (-groundImpulse).ToJ();

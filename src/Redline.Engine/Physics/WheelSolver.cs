@@ -19,35 +19,74 @@ internal static class WheelSolver
         public Vector3 SteadyAngularStep;
         public float SubstepTime;
         public int Substeps;
+        public Vector3 Centre;
+        public JSymmetricMatrix InverseInertia;
+        public float InverseMass;
+        public float StepTime;
+        public bool PushesGround;
     }
 
-    /// <summary>Casts every wheel's ray and prepares the sub-steps. Touches the world, so it runs on the stepping thread.</summary>
-    public static void Begin(PhysicsSystem system, ref Job job, float dt, Vector3 steady, Vector3 steadyAngular)
+    /// <summary>
+    /// Reads the body's and its wheels' poses for the step. Transforms work out world poses lazily, so this runs on
+    /// the stepping thread, before <see cref="Cast"/>.
+    /// </summary>
+    public static void TakePoses(ref Job job)
     {
         Rigidbody body = job.Body;
         List<WheelCollider> wheels = body.Wheels;
-        Vector3 centre = body.WorldCenterOfMass;
-        JSymmetricMatrix inverseInertia = body.WorldInverseInertia();
-        float inverseMass = 1f / body.Mass;
+        job.Centre = body.WorldCenterOfMass;
+        job.InverseInertia = body.WorldInverseInertia();
+        job.InverseMass = 1f / body.Mass;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].TakePose();
+        }
+    }
+
+    /// <summary>Casts every wheel's ray and works out the step's contact geometry. Any thread, one body per call.</summary>
+    public static void Cast(WheelRay ray, ref Job job)
+    {
+        Rigidbody body = job.Body;
+        List<WheelCollider> wheels = body.Wheels;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].Cast(ray, body, job.Centre, job.InverseInertia, job.InverseMass);
+        }
+    }
+
+    /// <summary>
+    /// Takes the body's velocities after this step's forces, reads the speed of a moving ground under a wheel and
+    /// chooses the sub-steps. On the stepping thread, body by body in order.
+    /// </summary>
+    public static void Begin(ref Job job, float dt, Vector3 steady, Vector3 steadyAngular)
+    {
+        List<WheelCollider> wheels = job.Body.Wheels;
         int substeps = 1;
         float speed = job.Velocity.Magnitude;
         for (int i = 0; i < wheels.Count; i++)
         {
-            wheels[i].BeginStep(system, body, centre, inverseInertia, inverseMass);
+            wheels[i].ReadGroundVelocity();
             substeps = Math.Max(substeps, wheels[i].SubstepsFor(speed));
         }
 
         float h = dt / substeps;
-        for (int i = 0; i < wheels.Count; i++)
-        {
-            wheels[i].PrepareSubsteps(h);
-        }
-
         float share = 1f / substeps;
+        job.StepTime = dt;
+        job.PushesGround = false;
         job.SteadyStep = steady * share;
         job.SteadyAngularStep = steadyAngular * share;
         job.SubstepTime = h;
         job.Substeps = substeps;
+    }
+
+    /// <summary>The wheels' per-sub-step constants; on the thread that then runs the body's sub-steps.</summary>
+    public static void PrepareSubsteps(ref Job job)
+    {
+        List<WheelCollider> wheels = job.Body.Wheels;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].PrepareSubsteps(job.SubstepTime);
+        }
     }
 
     /// <summary>
@@ -56,6 +95,7 @@ internal static class WheelSolver
     /// </summary>
     public static void Run(ref Job job)
     {
+        PrepareSubsteps(ref job);
         List<WheelCollider> wheels = job.Body.Wheels;
         float inverseMass = 1f / job.Body.Mass;
         float h = job.SubstepTime;
@@ -88,6 +128,7 @@ internal static class WheelSolver
 
         job.Velocity = velocity;
         job.AngularVelocity = angularVelocity;
+        Finish(ref job);
     }
 
     /// <summary>
@@ -103,6 +144,8 @@ internal static class WheelSolver
             return;
         }
 
+        PrepareSubsteps(ref a);
+        PrepareSubsteps(ref b);
         List<WheelCollider> wheelsA = a.Body.Wheels;
         List<WheelCollider> wheelsB = b.Body.Wheels;
         float inverseMassA = 1f / a.Body.Mass;
@@ -141,15 +184,35 @@ internal static class WheelSolver
         a.AngularVelocity = angularA;
         b.Velocity = velocityB;
         b.AngularVelocity = angularB;
+        Finish(ref a);
+        Finish(ref b);
     }
 
-    /// <summary>Ends the step of every wheel: hit records, spin, and the push on a movable ground body.</summary>
-    public static void End(ref Job job, float dt)
+    /// <summary>Ends the sub-steps of every wheel (hit records, spin); on the thread that ran them.</summary>
+    public static void Finish(ref Job job)
     {
+        List<WheelCollider> wheels = job.Body.Wheels;
+        bool pushes = false;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            pushes |= wheels[i].FinishSubsteps(job.StepTime);
+        }
+
+        job.PushesGround = pushes;
+    }
+
+    /// <summary>The wheels' pushes on movable ground bodies; on the stepping thread, body by body in order.</summary>
+    public static void End(ref Job job)
+    {
+        if (!job.PushesGround)
+        {
+            return;
+        }
+
         List<WheelCollider> wheels = job.Body.Wheels;
         for (int i = 0; i < wheels.Count; i++)
         {
-            wheels[i].EndStep(dt);
+            wheels[i].PushGround();
         }
     }
 
