@@ -55,6 +55,7 @@ public sealed partial class WheelCollider
     private float load;
     private float forwardSlip;
     private float sidewaysSlip;
+    private float sideLoadFactor = 1f;
 
     /// <summary>Spin speed in rad/s (positive rolls forward).</summary>
     internal float AngularSpeed
@@ -89,6 +90,7 @@ public sealed partial class WheelCollider
 
         // Rolling resistance from the load of the last step: it only slows the spin, like a light brake.
         rollingTorque = grounded ? rollingResistance * load * radius : 0f;
+        sideLoadFactor = grounded ? SideLoadFactor(system, body, load) : 1f;
         load = 0f;
         forwardSlip = 0f;
         sidewaysSlip = 0f;
@@ -166,7 +168,25 @@ public sealed partial class WheelCollider
         brakeStep = (brakeTorque + rollingTorque) * inverseSpinInertia * h;
         dampingFactor = MathF.Min(1f, wheelDampingRate * h * inverseSpinInertia);
         forwardCurve.Prepare(forwardFriction);
-        sidewaysCurve.Prepare(sidewaysFriction);
+        sidewaysCurve.Prepare(sidewaysFriction, sideLoadFactor);
+    }
+
+    /// <summary>Side grip multiplier from the last step's load against the resting load (see <see cref="SideLoadSensitivity"/>).</summary>
+    private float SideLoadFactor(PhysicsSystem system, Rigidbody body, float lastLoad)
+    {
+        if (sideLoadSensitivity <= 0f || lastLoad <= 0f)
+        {
+            return 1f;
+        }
+
+        float rest = WheelSolver.SprungMass(body, this) * system.Gravity.Magnitude;
+        if (rest <= 0f)
+        {
+            return 1f;
+        }
+
+        // Bounded, so a wheel just touching down or pressed hard by a landing is not given extreme grip either way.
+        return Mathf.Clamp(MathF.Pow(lastLoad / rest, -sideLoadSensitivity), 0.5f, 2f);
     }
 
     /// <summary>One sub-step: suspension, tyre forces and spin, applied to the body's velocities.</summary>

@@ -39,6 +39,9 @@ public sealed partial class WheelCollider : Collider
     private float rollingResistance = 0.012f;
 
     [SerializeField]
+    private float sideLoadSensitivity;
+
+    [SerializeField]
     private float substepSpeedThreshold = 40f;
 
     [SerializeField]
@@ -108,6 +111,18 @@ public sealed partial class WheelCollider : Collider
     {
         get => rollingResistance;
         set => rollingResistance = float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
+    }
+
+    /// <summary>
+    /// How much the tyre's side grip per unit of load falls as the load grows past the wheel's share of the body's
+    /// weight (0..0.9; 0 keeps side grip in proportion to load). With s, side force goes with load^(1 - s) around the
+    /// resting load: a tyre pressed down under braking gains less side grip, and one that is unloaded keeps more of
+    /// it, as real tyres do.
+    /// </summary>
+    public float SideLoadSensitivity
+    {
+        get => sideLoadSensitivity;
+        set => sideLoadSensitivity = float.IsFinite(value) ? Mathf.Clamp(value, 0f, 0.9f) : 0f;
     }
 
     /// <summary>Grip along the rolling direction over forward slip.</summary>

@@ -147,6 +147,40 @@ public class WheelColliderTests : PhysicsFixture
         Assert.True(hit.SidewaysSlip > 0f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(0.9f)]
+    public void Under_twice_the_resting_load_side_grip_grows_as_the_load_to_the_power_one_minus_the_sensitivity(float sensitivity)
+    {
+        TestCar car = SettledCar();
+        foreach (WheelCollider w in car.Wheels)
+        {
+            w.SideLoadSensitivity = sensitivity;
+        }
+
+        // Press the car down with its own weight again: every wheel carries twice its resting load.
+        Vector3 press = Vector3.Down * (TestCar.Mass * 9.81f);
+        for (int i = 0; i < 100; i++)
+        {
+            car.Body.AddForce(press);
+            Steps(1);
+        }
+
+        const float rolling = 30f;
+        const float slipAngle = 0.1f;
+        float sideways = rolling * MathF.Tan(slipAngle);
+        car.Body.Velocity = new Vector3(sideways, 0f, rolling);
+        car.Body.AngularVelocity = Vector3.Zero;
+        car.SpinWheelsFor(rolling);
+        car.Body.AddForce(press);
+        Steps(1);
+
+        float deceleration = -(car.Body.Velocity.X - sideways) / Dt;
+        float expected = car.FrontLeft.SidewaysFriction.Evaluate(slipAngle) * 9.81f * MathF.Pow(2f, 1f - sensitivity);
+        Assert.Equal(expected, deceleration, expected * 0.07f);
+    }
+
     [Fact]
     public void A_wheel_never_touches_its_own_body()
     {
