@@ -222,8 +222,13 @@ public sealed partial class WheelCollider
         float slipVelocity = vLong - surface;
         forwardSlip = TyreModel.ForwardSlip(vLong, surface);
         float jxLimit = MathF.Abs(slipVelocity) * forwardLimitScale;
+
+        // A tyre standing still holds the slip the body brought into this sub-step, not the part its own push adds
+        // by pitching the body (the other wheel's push takes that back): holding that too let a parked bike creep.
+        bool standing = MathF.Abs(vLong) < StickSpeed && MathF.Abs(surface) < StickSpeed;
+        float held = standing ? slipVelocity - js * longPerNormal : slipVelocity;
         float jx = MathF.Abs(slipVelocity) < StickSpeed
-            ? -slipVelocity * forwardLimitScale
+            ? -held * forwardLimitScale
             : MathF.CopySign(MathF.Min(forwardCurve.Evaluate(forwardSlip) * js, jxLimit), -slipVelocity);
 
         // Across: slip angle; the push never reverses the sideways motion within a sub-step.

@@ -26,14 +26,14 @@ public class ParkedVehicleTests : VehicleWorld
 
     [Theory]
     [MemberData(nameof(Bikes))]
-    public void A_parked_bike_stays_up_and_within_1_5_cm_over_a_minute(string name)
+    public void A_parked_bike_stays_up_and_within_1_cm_over_a_minute(string name)
     {
         var (bike, _) = Bike(name);
         Seconds(2f);
         Vector3 start = bike.Transform.Position;
         Seconds(60f);
         float moved = (bike.Transform.Position - start).Magnitude;
-        Assert.True(moved < 0.015f, name + " moved " + moved + " m");
+        Assert.True(moved < 0.01f, name + " moved " + moved + " m");
         Assert.True(MathF.Abs(bike.RollAngle) < 1f);
         Assert.False(bike.InCrash);
     }

@@ -47,7 +47,8 @@ public class BikeBrakingTests : VehicleWorld
         control.Acceleration = 0f;
         control.BrakeReverse = brake;
         Vector3 start = bike.Transform.Position;
-        Vector3 heading = bike.Transform.Forward;
+        // Headings are taken flat: the bike squats under throttle and dives under the brake, which is not turning.
+        Vector3 heading = Vector3.ProjectOnPlane(bike.Transform.Forward, Vector3.Up).Normalized;
         for (int i = 0; i < seconds / Step && bike.CurrentSpeed > until; i++)
         {
             Frames(1);
@@ -56,7 +57,7 @@ public class BikeBrakingTests : VehicleWorld
         }
 
         Assert.True(bike.CurrentSpeed <= until, bike.Name + " slowed down to " + bike.CurrentSpeed);
-        float turned = Vector3.Angle(heading, bike.Transform.Forward);
+        float turned = Vector3.Angle(heading, Vector3.ProjectOnPlane(bike.Transform.Forward, Vector3.Up));
         Assert.True(turned < maxTurn, bike.Name + " kept its heading, turned " + turned);
         Vector3 travelled = bike.Transform.Position - start;
         float aside = Vector3.Cross(heading, travelled).Magnitude;
