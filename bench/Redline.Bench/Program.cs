@@ -12,6 +12,11 @@ public static class Program
     /// <summary>Runs the micro benchmarks of this assembly; pass BenchmarkDotNet arguments such as <c>--filter *Audio*</c>.</summary>
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "start-times")
+        {
+            return Startup.StartTimesRun.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == "physics-steps")
         {
             return Physics.PhysicsStepRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 3000);

@@ -13,6 +13,9 @@ public sealed partial class DesktopHost
     public const int ExitUnknownScene = 3;
 
     private SceneRenderer? renderer;
+
+    /// <summary>When each stage of this run's start ended.</summary>
+    public StartStages StartStages { get; } = new();
     private long steadyFrame;
     private long steadyTicks;
     private long steadyBytes;
@@ -27,15 +30,18 @@ public sealed partial class DesktopHost
     /// </summary>
     public int Run()
     {
+        StartStages.Mark(StartStage.Main);
         Runtime = new EngineRuntime(new EngineOptions { DataPath = Options.DataDir });
         Screen.SetSize(Options.Width, Options.Height);
         Debug.OpenLogFile(Path.Combine(Application.DataPath, "redline.log"));
         DemoScene.Register();
         BoxesScene.Register();
         InstallContent?.Invoke();
+        StartStages.Mark(StartStage.Content);
         if (!IsHeadless)
         {
             OpenWindow();
+            StartStages.Mark(StartStage.Window);
         }
 
         int started = 0;
@@ -50,6 +56,8 @@ public sealed partial class DesktopHost
             {
                 return ExitUnknownScene;
             }
+
+            StartStages.Mark(StartStage.StartScene);
 
             long startTicks = System.Diagnostics.Stopwatch.GetTimestamp();
             long startBytes = GC.GetAllocatedBytesForCurrentThread();
@@ -170,6 +178,11 @@ public sealed partial class DesktopHost
             }
 
             FrameCount++;
+            if (FrameCount == 1)
+            {
+                StartStages.Mark(StartStage.FirstFrame);
+            }
+
             if (Options.Bench && Options.Frames is int frames && FrameCount == frames / 4)
             {
                 MarkSteadyStart();

@@ -6,7 +6,8 @@ namespace Redline.Desktop.Hosting;
 
 /// <summary>
 /// Logs once how long the launch took to an interactive garage (the main menu up), from the process start, and
-/// the resident memory at that moment: "Garage interactive 812 ms after launch, 201 MB resident (90 MB managed heap)".
+/// the resident memory at that moment, and when each stage of the start ended: "Garage interactive 812 ms after
+/// launch, 201 MB resident (90 MB managed heap); main 60, content 75, window 190, start scene 230, first frame 260 ms."
 /// </summary>
 public sealed class StartupClock : IDesktopService
 {
@@ -37,7 +38,7 @@ public sealed class StartupClock : IDesktopService
         ResidentBytes = process.WorkingSet64;
         long managed = GC.GetGCMemoryInfo().HeapSizeBytes;
         Debug.Log(FormattableString.Invariant(
-            $"Garage interactive {InteractiveMilliseconds:F0} ms after launch, {ResidentBytes / (1024 * 1024)} MB resident ({managed / (1024 * 1024)} MB managed heap)."));
+            $"Garage interactive {InteractiveMilliseconds:F0} ms after launch, {ResidentBytes / (1024 * 1024)} MB resident ({managed / (1024 * 1024)} MB managed heap); {host.StartStages.Describe()}."));
     }
 
     public void Stop(DesktopHost host)

@@ -6,20 +6,22 @@ namespace Redline.Desktop.UI;
 
 /// <summary>
 /// The UI's font on the GPU: glyph atlases of the regular and bold faces at a few sizes (the nearest larger one is
-/// scaled down, so text stays sharp from small labels to big numbers) and the metrics layout uses. Without a font
-/// file it falls back to raylib's built-in font; glyphs a font lacks were already laid out as spaces.
+/// scaled down, so text stays sharp from small labels to big numbers) and the metrics layout uses. Each atlas is
+/// made when text first needs it, so a start pays only for the sizes its screens show (the large ones hold most of
+/// the pixels). Without a font file it falls back to raylib's built-in font; glyphs a font lacks were already laid
+/// out as spaces.
 /// </summary>
 internal sealed unsafe class UiFont : IDisposable
 {
     private static readonly int[] AtlasSizes = { 24, 48, 112 };
 
-    private readonly Font[] regular;
-    private readonly Font[] bold;
+    private readonly AtlasSet regular;
+    private readonly AtlasSet bold;
     private readonly Dictionary<int, int> glyphIndex = new();
     private readonly float emToPixelHeight;
     private readonly bool builtIn;
 
-    private UiFont(Font[] regular, Font[] bold, int[] codepoints, IFontMetrics metrics, float emToPixelHeight, bool builtIn)
+    private UiFont(AtlasSet regular, AtlasSet bold, int[] codepoints, IFontMetrics metrics, float emToPixelHeight, bool builtIn)
     {
         this.regular = regular;
         this.bold = bold;
@@ -31,6 +33,9 @@ internal sealed unsafe class UiFont : IDisposable
             glyphIndex[codepoints[i]] = i;
         }
     }
+
+    /// <summary>Atlases made so far, of both faces (tests and diagnostics).</summary>
+    public int AtlasesMade => regular.Made + (ReferenceEquals(bold, regular) ? 0 : bold.Made);
 
     /// <summary>The metrics that match what is drawn.</summary>
     public IFontMetrics Metrics { get; }
@@ -55,8 +60,8 @@ internal sealed unsafe class UiFont : IDisposable
             byte[] boldBytes = Array.Empty<byte>();
             TrueTypeFile? boldFile = boldPath is null ? null : TrueTypeFile.TryLoad(boldPath, out boldBytes);
             int[] codepoints = UiCodepoints.Build();
-            Font[] reg = LoadAtlases(regularBytes, codepoints);
-            Font[] bol = boldFile is not null ? LoadAtlases(boldBytes, codepoints) : reg;
+            var reg = new AtlasSet(regularBytes, codepoints);
+            AtlasSet bol = boldFile is not null ? new AtlasSet(boldBytes, codepoints) : reg;
             var metrics = new TrueTypeFontMetrics(regularFile, boldFile);
             return new UiFont(reg, bol, codepoints, metrics, metrics.EmToPixelHeight, false)
             {
@@ -78,24 +83,8 @@ internal sealed unsafe class UiFont : IDisposable
             codepoints[i] = font.Glyphs[i].Value;
         }
 
-        return new UiFont(new[] { font }, new[] { font }, codepoints, new BuiltInFontMetrics(font), 1f, true) { Description = "built-in" };
-    }
-
-    private static Font[] LoadAtlases(byte[] checkedFile, int[] codepoints)
-    {
-        var fonts = new Font[AtlasSizes.Length];
-
-        // raylib warns about every tall accented capital while packing; the atlases are fine.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        for (int i = 0; i < AtlasSizes.Length; i++)
-        {
-            fonts[i] = Raylib.LoadFontFromMemory(".ttf", checkedFile, AtlasSizes[i], codepoints, codepoints.Length);
-            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-
-        return fonts;
+        var set = new AtlasSet(font);
+        return new UiFont(set, set, codepoints, new BuiltInFontMetrics(font), 1f, true) { Description = "built-in" };
     }
 
     /// <summary>
@@ -106,9 +95,9 @@ internal sealed unsafe class UiFont : IDisposable
     {
         float emPixels = run.FontSize * scale;
         bool wantBold = run.Bold;
-        Font[] set = wantBold ? bold : regular;
+        AtlasSet set = wantBold ? bold : regular;
         float pixelHeight = emPixels * emToPixelHeight;
-        Font atlas = Pick(set, pixelHeight);
+        Font atlas = set.Pick(pixelHeight);
         float k = pixelHeight / atlas.BaseSize;
         bool fakeBold = wantBold && !HasBoldFace;
         float x = topLeft.X;
@@ -136,18 +125,6 @@ internal sealed unsafe class UiFont : IDisposable
         }
     }
 
-    private static Font Pick(Font[] set, float pixelHeight)
-    {
-        for (int i = 0; i < set.Length; i++)
-        {
-            if (set[i].BaseSize >= pixelHeight)
-            {
-                return set[i];
-            }
-        }
-
-        return set[^1];
-    }
 
     private static void DrawGlyph(Font font, int index, float x, float y, float k, Raylib_cs.Color color)
     {
@@ -171,16 +148,83 @@ internal sealed unsafe class UiFont : IDisposable
             return;
         }
 
-        foreach (Font f in regular)
-        {
-            Raylib.UnloadFont(f);
-        }
-
+        regular.Dispose();
         if (!ReferenceEquals(bold, regular))
         {
-            foreach (Font f in bold)
+            bold.Dispose();
+        }
+    }
+
+    /// <summary>One face's atlases, one per size of <see cref="AtlasSizes"/>, each made on first use.</summary>
+    private sealed class AtlasSet : IDisposable
+    {
+        private readonly byte[] file;
+        private readonly int[] codepoints;
+        private readonly Font?[] fonts;
+
+        public AtlasSet(byte[] checkedFile, int[] codepoints)
+        {
+            file = checkedFile;
+            this.codepoints = codepoints;
+            fonts = new Font?[AtlasSizes.Length];
+        }
+
+        // The built-in font: one atlas, used at every size.
+        public AtlasSet(Font builtIn)
+        {
+            file = Array.Empty<byte>();
+            codepoints = Array.Empty<int>();
+            fonts = new Font?[] { builtIn };
+        }
+
+        public int Made { get; private set; }
+
+        /// <summary>The smallest atlas at least <paramref name="pixelHeight"/> tall, else the largest.</summary>
+        public Font Pick(float pixelHeight)
+        {
+            if (fonts.Length == 1)
             {
-                Raylib.UnloadFont(f);
+                return fonts[0]!.Value;
+            }
+
+            int at = AtlasSizes.Length - 1;
+            for (int i = 0; i < AtlasSizes.Length; i++)
+            {
+                if (AtlasSizes[i] >= pixelHeight)
+                {
+                    at = i;
+                    break;
+                }
+            }
+
+            return fonts[at] ??= Make(AtlasSizes[at]);
+        }
+
+        private Font Make(int size)
+        {
+            // raylib warns about every tall accented capital while packing; the atlases are fine.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Font font = Raylib.LoadFontFromMemory(".ttf", file, size, codepoints, codepoints.Length);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Made++;
+            return font;
+        }
+
+        public void Dispose()
+        {
+            if (file.Length == 0)
+            {
+                return;
+            }
+
+            for (int i = 0; i < fonts.Length; i++)
+            {
+                if (fonts[i] is Font f)
+                {
+                    Raylib.UnloadFont(f);
+                    fonts[i] = null;
+                }
             }
         }
     }

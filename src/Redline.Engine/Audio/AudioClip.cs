@@ -7,18 +7,21 @@ namespace Redline.Engine.Audio;
 /// </summary>
 public sealed class AudioClip : EngineObject
 {
-    private readonly float[] data;
     private readonly object loadGate = new();
+
+    // Null for a deferred clip until its samples are filled, so a sound nobody has played yet holds no memory.
+    private volatile float[]? data;
     private Action<AudioClip>? loader;
     private volatile bool loaded = true;
+    private int backgroundQueued;
 
-    private AudioClip(string name, float[] data, int channels, int frequency)
+    private AudioClip(string name, float[]? data, int frames, int channels, int frequency)
     {
         Name = name;
         this.data = data;
         Channels = channels;
         Frequency = frequency;
-        Samples = data.Length / channels;
+        Samples = frames;
     }
 
     /// <summary>False while a clip made by <see cref="CreateDeferred"/> has not had its samples filled yet.</summary>
@@ -32,10 +35,23 @@ public sealed class AudioClip : EngineObject
     public static AudioClip CreateDeferred(string name, int lengthSamples, int channels, int frequency, Action<AudioClip> fill)
     {
         ArgumentNullException.ThrowIfNull(fill);
-        AudioClip clip = Create(name, lengthSamples, channels, frequency);
-        clip.loader = fill;
-        clip.loaded = false;
-        return clip;
+        ValidateFormat(channels, frequency);
+        ArgumentOutOfRangeException.ThrowIfNegative(lengthSamples);
+        return new AudioClip(name, null, lengthSamples, channels, frequency) { loader = fill, loaded = false };
+    }
+
+    /// <summary>
+    /// Starts filling a deferred clip's samples on a worker thread, so a later play finds them ready; does nothing
+    /// for a clip that is loaded or already queued. Playing it meanwhile waits for that fill.
+    /// </summary>
+    public void LoadAudioDataInBackground()
+    {
+        if (loaded || Interlocked.Exchange(ref backgroundQueued, 1) != 0)
+        {
+            return;
+        }
+
+        ThreadPool.UnsafeQueueUserWorkItem(static clip => clip.LoadAudioData(), this, preferLocal: false);
     }
 
     /// <summary>
@@ -58,6 +74,7 @@ public sealed class AudioClip : EngineObject
 
             try
             {
+                _ = Storage();
                 loader?.Invoke(this);
             }
             catch (Exception e)
@@ -84,8 +101,8 @@ public sealed class AudioClip : EngineObject
     /// <summary>Length in seconds.</summary>
     public float Length => (float)Samples / Frequency;
 
-    /// <summary>The interleaved samples, read by the mixer.</summary>
-    internal float[] Data => data;
+    /// <summary>The interleaved samples, read by the mixer (which plays a clip only once it is loaded).</summary>
+    internal float[] Data => Storage();
 
     /// <summary>
     /// Creates a clip from interleaved samples (copied). <paramref name="samples"/> holds
@@ -103,7 +120,7 @@ public sealed class AudioClip : EngineObject
             throw new ArgumentException("The sample count is not a whole number of frames for the channel count.", nameof(samples));
         }
 
-        return new AudioClip(name, samples.ToArray(), channels, frequency);
+        return new AudioClip(name, samples.ToArray(), samples.Length / channels, channels, frequency);
     }
 
     /// <summary>Creates a silent clip of <paramref name="lengthSamples"/> frames, to be filled by <see cref="SetData"/>.</summary>
@@ -111,7 +128,7 @@ public sealed class AudioClip : EngineObject
     {
         ValidateFormat(channels, frequency);
         ArgumentOutOfRangeException.ThrowIfNegative(lengthSamples);
-        return new AudioClip(name, new float[lengthSamples * channels], channels, frequency);
+        return new AudioClip(name, new float[lengthSamples * channels], lengthSamples, channels, frequency);
     }
 
     /// <summary>Copies interleaved samples into <paramref name="destination"/>, starting at frame <paramref name="offsetSamples"/>.</summary>
@@ -120,9 +137,16 @@ public sealed class AudioClip : EngineObject
     {
         ArgumentOutOfRangeException.ThrowIfNegative(offsetSamples);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(offsetSamples, Samples);
-        var source = data.AsSpan(offsetSamples * Channels);
-        int count = Math.Min(source.Length, destination.Length);
-        source[..count].CopyTo(destination);
+        float[]? samples = data;
+        int count = Math.Min((Samples - offsetSamples) * Channels, destination.Length);
+        if (samples is null)
+        {
+            // Not filled yet: silence, without making room for samples that may never be needed.
+            destination[..count].Clear();
+            return count;
+        }
+
+        samples.AsSpan(offsetSamples * Channels, count).CopyTo(destination);
         return count;
     }
 
@@ -132,10 +156,25 @@ public sealed class AudioClip : EngineObject
     {
         ArgumentOutOfRangeException.ThrowIfNegative(offsetSamples);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(offsetSamples, Samples);
-        var target = data.AsSpan(offsetSamples * Channels);
+        var target = Storage().AsSpan(offsetSamples * Channels);
         int count = Math.Min(target.Length, samples.Length);
         samples[..count].CopyTo(target);
         return count;
+    }
+
+    /// <summary>The sample array, made on first need for a deferred clip (once, whichever thread asks first).</summary>
+    private float[] Storage()
+    {
+        float[]? samples = data;
+        if (samples is not null)
+        {
+            return samples;
+        }
+
+        lock (loadGate)
+        {
+            return data ??= new float[Samples * Channels];
+        }
     }
 
     private static void ValidateFormat(int channels, int frequency)

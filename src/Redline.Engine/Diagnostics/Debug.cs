@@ -20,6 +20,10 @@ public static class Debug
     private static string? filePath;
     private static long fileBytes;
 
+    // "2026-01-01 00:00:00.000": the time stamp that starts every line of the file.
+    private const int StampLength = 23;
+    private static char[] lineBuffer = new char[256];
+
     /// <summary>Size at which the log file is moved to "name.1" and started afresh (a few MB are kept in all).</summary>
     public static long MaxLogFileBytes { get; set; } = 4L * 1024 * 1024;
 
@@ -35,6 +39,9 @@ public static class Debug
     public static void Log(object? message) => Write(LogLevel.Info, message);
 
     public static void Log(object? message, EngineObject? context) => Write(LogLevel.Info, message);
+
+    /// <summary>Logs a line given as characters (formatted on the stack, say) without making a string of it.</summary>
+    public static void LogChars(ReadOnlySpan<char> message) => WriteChars(LogLevel.Info, message);
 
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
 
@@ -172,25 +179,89 @@ public static class Debug
                 c.Add(level, text);
             }
 
-            string prefix = level switch
-            {
-                LogLevel.Warning => "[Warning] ",
-                LogLevel.Error => "[Error] ",
-                _ => string.Empty,
-            };
-            if ((WriteToStandardError && level >= StandardErrorLevel) || (filePath is not null && file is null))
-            {
-                ToStandardError(prefix + text);
-            }
-
-            if (file is not null)
-            {
-                WriteToFile(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture) + " " + prefix + text);
-            }
+            Output(level, text);
         }
     }
 
-    private static void WriteToFile(string line)
+    /// <summary>
+    /// Writes a line given as characters. No string is made of it unless a capture is open or a secret must be
+    /// masked in it, so a line logged in play costs no garbage.
+    /// </summary>
+    private static void WriteChars(LogLevel level, ReadOnlySpan<char> message)
+    {
+        if (!Enabled)
+        {
+            return;
+        }
+
+        lock (Gate)
+        {
+            if (Captures.Count > 0 || ContainsSecret(message))
+            {
+                Write(level, (object)message.ToString());
+                return;
+            }
+
+            Output(level, message);
+        }
+    }
+
+    private static bool ContainsSecret(ReadOnlySpan<char> text)
+    {
+        for (int i = 0; i < Secrets.Count; i++)
+        {
+            if (text.Contains(Secrets[i].AsSpan(), StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Under the gate: the line to stderr and the file, built in one reused buffer.
+    private static void Output(LogLevel level, ReadOnlySpan<char> text)
+    {
+        string prefix = level switch
+        {
+            LogLevel.Warning => "[Warning] ",
+            LogLevel.Error => "[Error] ",
+            _ => string.Empty,
+        };
+        if ((WriteToStandardError && level >= StandardErrorLevel) || (filePath is not null && file is null))
+        {
+            ToStandardError(Line(prefix, text, stamped: false));
+        }
+
+        if (file is not null)
+        {
+            WriteToFile(Line(prefix, text, stamped: true));
+        }
+    }
+
+    // "yyyy-MM-dd HH:mm:ss.fff " (when stamped), the level's prefix and the text, in the shared line buffer.
+    private static ReadOnlySpan<char> Line(string prefix, ReadOnlySpan<char> text, bool stamped)
+    {
+        int needed = StampLength + 1 + prefix.Length + text.Length;
+        if (lineBuffer.Length < needed)
+        {
+            lineBuffer = new char[Math.Max(needed, lineBuffer.Length * 2)];
+        }
+
+        Span<char> line = lineBuffer;
+        int at = 0;
+        if (stamped && DateTime.UtcNow.TryFormat(line, out at, "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture))
+        {
+            line[at++] = ' ';
+        }
+
+        prefix.AsSpan().CopyTo(line[at..]);
+        at += prefix.Length;
+        text.CopyTo(line[at..]);
+        return line[..(at + text.Length)];
+    }
+
+    private static void WriteToFile(ReadOnlySpan<char> line)
     {
         try
         {
@@ -261,7 +332,9 @@ public static class Debug
         ToStandardError($"[Warning] Log file '{path}' cannot be written ({e.Message}); logging to standard error instead.");
     }
 
-    private static void ToStandardError(string line)
+    private static void ToStandardError(string line) => ToStandardError(line.AsSpan());
+
+    private static void ToStandardError(ReadOnlySpan<char> line)
     {
         try
         {

@@ -171,10 +171,11 @@ public sealed partial class WheelCollider
         sidewaysCurve.Prepare(sidewaysFriction, sideLoadFactor);
     }
 
-    /// <summary>Side grip multiplier from the last step's load against the resting load (see <see cref="SideLoadSensitivity"/>).</summary>
+    /// <summary>Side grip multiplier from the last step's load against the resting load (see
+    /// <see cref="SideLoadSensitivity"/> and <see cref="SideUnloadSensitivity"/>).</summary>
     private float SideLoadFactor(PhysicsSystem system, Rigidbody body, float lastLoad)
     {
-        if (sideLoadSensitivity <= 0f || lastLoad <= 0f)
+        if ((sideLoadSensitivity <= 0f && sideUnloadSensitivity <= 0f) || lastLoad <= 0f)
         {
             return 1f;
         }
@@ -185,8 +186,15 @@ public sealed partial class WheelCollider
             return 1f;
         }
 
+        float share = lastLoad / rest;
+        float sensitivity = share > 1f ? sideLoadSensitivity : sideUnloadSensitivity;
+        if (sensitivity <= 0f)
+        {
+            return 1f;
+        }
+
         // Bounded, so a wheel just touching down or pressed hard by a landing is not given extreme grip either way.
-        return Mathf.Clamp(MathF.Pow(lastLoad / rest, -sideLoadSensitivity), 0.5f, 2f);
+        return Mathf.Clamp(MathF.Pow(share, -sensitivity), 0.5f, 2f);
     }
 
     /// <summary>One sub-step: suspension, tyre forces and spin, applied to the body's velocities.</summary>

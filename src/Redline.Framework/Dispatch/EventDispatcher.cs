@@ -1,12 +1,13 @@
 namespace Redline.Framework.Dispatch;
 
 /// <summary>
-/// The context's dispatcher. Listener lists are copied on change, so the listeners of a dispatch are the list as it
-/// was once the bound sequence had run: listeners added or removed by a listener take effect from the next dispatch.
+/// The context's dispatcher. The listeners of a dispatch are the list as it was once the bound sequence had run:
+/// listeners added or removed by a listener take effect from the next dispatch. A list is changed in place while no
+/// dispatch of its key runs (so switching an object off and on again makes no garbage) and copied when one does.
 /// </summary>
 public sealed class EventDispatcher : IEventDispatcher
 {
-    private readonly Dictionary<object, Listener[]> listeners = new();
+    private readonly Dictionary<object, ListenerList> listeners = new();
     private readonly Stack<DispatchedEvent> idleEvents = new();
     private readonly Dictionary<object, DispatchedEvent> keptEvents = new();
     private ITriggerable[] triggerables = [];
@@ -38,7 +39,8 @@ public sealed class EventDispatcher : IEventDispatcher
     {
         ArgumentNullException.ThrowIfNull(key);
         var reactors = triggerables;
-        if (reactors.Length == 0 && !listeners.ContainsKey(key))
+        listeners.TryGetValue(key, out var list);
+        if (reactors.Length == 0 && (list is null || list.Count == 0))
         {
             return;
         }
@@ -53,19 +55,29 @@ public sealed class EventDispatcher : IEventDispatcher
         }
 
         // Taken after the sequence ran, so a listener removed by one of its commands is not called on a dead object.
-        if (listeners.TryGetValue(key, out var snapshot))
+        if (listeners.TryGetValue(key, out list) && list.Count > 0)
         {
-            for (var i = 0; i < snapshot.Length; i++)
+            var snapshot = list.Items;
+            var count = list.Count;
+            list.Dispatching++;
+            try
             {
-                var listener = snapshot[i];
-                if (listener.Plain != null)
+                for (var i = 0; i < count; i++)
                 {
-                    listener.Plain();
+                    var listener = snapshot[i];
+                    if (listener.Plain != null)
+                    {
+                        listener.Plain();
+                    }
+                    else
+                    {
+                        listener.WithEvent!(evt);
+                    }
                 }
-                else
-                {
-                    listener.WithEvent!(evt);
-                }
+            }
+            finally
+            {
+                list.Dispatching--;
             }
         }
 
@@ -115,35 +127,22 @@ public sealed class EventDispatcher : IEventDispatcher
 
         if (!listeners.TryGetValue(key, out var list))
         {
-            listeners.Add(key, [listener]);
-            return;
+            list = new ListenerList();
+            listeners.Add(key, list);
         }
 
-        if (Array.IndexOf(list, listener) < 0)
+        if (list.IndexOf(listener) < 0)
         {
-            listeners[key] = [.. list, listener];
+            list.Add(listener);
         }
     }
 
     private void Remove(object key, Listener listener)
     {
-        var index = IndexOf(key, listener);
-        if (index < 0)
+        if (key != null && listeners.TryGetValue(key, out var list))
         {
-            return;
+            list.RemoveAt(list.IndexOf(listener));
         }
-
-        var list = listeners[key];
-        if (list.Length == 1)
-        {
-            listeners.Remove(key);
-            return;
-        }
-
-        var copy = new Listener[list.Length - 1];
-        Array.Copy(list, 0, copy, 0, index);
-        Array.Copy(list, index + 1, copy, index, list.Length - index - 1);
-        listeners[key] = copy;
     }
 
     private int IndexOf(object key, Listener listener)
@@ -153,7 +152,54 @@ public sealed class EventDispatcher : IEventDispatcher
             return -1;
         }
 
-        return Array.IndexOf(list, listener);
+        return list.IndexOf(listener);
+    }
+
+    /// <summary>One key's listeners in order; the array a running dispatch reads is never written.</summary>
+    private sealed class ListenerList
+    {
+        public Listener[] Items = new Listener[4];
+        public int Count;
+
+        /// <summary>Dispatches of this key now reading <see cref="Items"/>.</summary>
+        public int Dispatching;
+
+        public int IndexOf(Listener listener) => Array.IndexOf(Items, listener, 0, Count);
+
+        public void Add(Listener listener)
+        {
+            if (Dispatching > 0 || Count == Items.Length)
+            {
+                var copy = new Listener[Count == Items.Length ? Items.Length * 2 : Items.Length];
+                Array.Copy(Items, copy, Count);
+                Items = copy;
+            }
+
+            Items[Count++] = listener;
+        }
+
+        public void RemoveAt(int index)
+        {
+            if (index < 0)
+            {
+                return;
+            }
+
+            if (Dispatching > 0)
+            {
+                var copy = new Listener[Items.Length];
+                Array.Copy(Items, copy, index);
+                Array.Copy(Items, index + 1, copy, index, Count - index - 1);
+                Items = copy;
+            }
+            else
+            {
+                Array.Copy(Items, index + 1, Items, index, Count - index - 1);
+                Items[Count - 1] = default;
+            }
+
+            Count--;
+        }
     }
 
     private readonly record struct Listener(Action? Plain, Action<IEvent>? WithEvent);

@@ -82,4 +82,38 @@ public sealed class DebugLogTests : IDisposable
         Assert.Contains("{\"key\":\"[hidden]\"}", capture.Lines[0]);
         Assert.Equal("twice: x[hidden]x/x[hidden]x", capture.Lines[1]);
     }
+
+    [Fact]
+    public void A_line_from_characters_reads_as_one_from_a_string_makes_no_garbage_and_still_has_its_secrets_masked()
+    {
+        string path = Path.Combine(folder, "redline.log");
+        Debug.OpenLogFile(path);
+        Span<char> chars = stackalloc char[32];
+        "from characters: 42".AsSpan().CopyTo(chars);
+        ReadOnlySpan<char> line = chars[..19];
+
+        Debug.Log("from a string: 42");
+        Debug.LogChars(line);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            Debug.LogChars(line);
+        }
+
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Debug.WriteToStandardError = true;
+        Debug.LogChars(line);
+        Debug.AddSecret("1a2b3c4d5");
+        Debug.LogChars("key 1a2b3c4d5 sent");
+        Debug.CloseLogFile();
+
+        Assert.Equal(0, made);
+        string[] lines = File.ReadAllLines(path);
+        Assert.Equal(104, lines.Length);
+        Assert.All(lines, l => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} ", l));
+        Assert.Equal("from a string: 42", lines[0][24..]);
+        Assert.All(lines[1..103], l => Assert.Equal("from characters: 42", l[24..]));
+        Assert.Equal("key [hidden] sent", lines[103][24..]);
+        Assert.Equal("from characters: 42" + Environment.NewLine + "key [hidden] sent" + Environment.NewLine, standardError.ToString());
+    }
 }

@@ -148,22 +148,27 @@ public class WheelColliderTests : PhysicsFixture
     }
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(0.5f)]
-    [InlineData(0.9f)]
-    public void Under_twice_the_resting_load_side_grip_grows_as_the_load_to_the_power_one_minus_the_sensitivity(float sensitivity)
+    [InlineData(2f, 0f, 0f, 2f)]
+    [InlineData(2f, 0.5f, 0f, 1.41421f)]
+    [InlineData(2f, 0.9f, 0f, 1.07177f)]
+    [InlineData(2f, 0f, 0.75f, 2f)]
+    [InlineData(0.5f, 0f, 0.5f, 0.70711f)]
+    [InlineData(0.5f, 0.75f, 0f, 0.5f)]
+    public void Side_grip_follows_the_load_to_the_power_one_minus_the_sensitivity_on_its_side_of_rest(
+        float loadShare, float loadSensitivity, float unloadSensitivity, float gripShare)
     {
         TestCar car = SettledCar();
         foreach (WheelCollider w in car.Wheels)
         {
-            w.SideLoadSensitivity = sensitivity;
+            w.SideLoadSensitivity = loadSensitivity;
+            w.SideUnloadSensitivity = unloadSensitivity;
         }
 
-        // Press the car down with its own weight again: every wheel carries twice its resting load.
-        Vector3 press = Vector3.Down * (TestCar.Mass * 9.81f);
+        // Press the car down or lift it with a steady force: every wheel carries loadShare of its resting load.
+        Vector3 push = Vector3.Down * (TestCar.Mass * 9.81f * (loadShare - 1f));
         for (int i = 0; i < 100; i++)
         {
-            car.Body.AddForce(press);
+            car.Body.AddForce(push);
             Steps(1);
         }
 
@@ -173,11 +178,11 @@ public class WheelColliderTests : PhysicsFixture
         car.Body.Velocity = new Vector3(sideways, 0f, rolling);
         car.Body.AngularVelocity = Vector3.Zero;
         car.SpinWheelsFor(rolling);
-        car.Body.AddForce(press);
+        car.Body.AddForce(push);
         Steps(1);
 
         float deceleration = -(car.Body.Velocity.X - sideways) / Dt;
-        float expected = car.FrontLeft.SidewaysFriction.Evaluate(slipAngle) * 9.81f * MathF.Pow(2f, 1f - sensitivity);
+        float expected = car.FrontLeft.SidewaysFriction.Evaluate(slipAngle) * 9.81f * gripShare;
         Assert.Equal(expected, deceleration, expected * 0.07f);
     }
 

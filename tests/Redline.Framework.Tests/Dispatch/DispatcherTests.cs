@@ -123,6 +123,70 @@ public class DispatcherTests
     }
 
     [Fact]
+    public void Switching_listeners_off_and_on_between_dispatches_allocates_nothing_and_keeps_their_order()
+    {
+        Action first = () => heard.Add("first");
+        Action second = () => heard.Add("second");
+        Action<IEvent> third = _ => heard.Add("third");
+        dispatcher.AddListener(KeysA.One, first);
+        dispatcher.AddListener(KeysA.One, second);
+        dispatcher.AddListener(KeysA.One, third);
+        dispatcher.RemoveListener(KeysA.One, second);
+        dispatcher.AddListener(KeysA.One, second);
+        heard.Capacity = 400;
+        object key = KeysA.One;
+        dispatcher.Dispatch(key);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            dispatcher.RemoveListener(key, first);
+            dispatcher.RemoveListener(key, third);
+            dispatcher.AddListener(key, third);
+            dispatcher.AddListener(key, first);
+            dispatcher.Dispatch(key);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["first", "third", "second"], heard.Take(3));
+        Assert.Equal(["second", "third", "first"], heard.TakeLast(3));
+
+        dispatcher.RemoveListener(KeysA.One, first);
+        dispatcher.RemoveListener(KeysA.One, second);
+        dispatcher.RemoveListener(KeysA.One, third);
+        heard.Clear();
+        dispatcher.Dispatch(KeysA.One);
+        Assert.Empty(heard);
+        Assert.False(dispatcher.HasListener(KeysA.One, first));
+    }
+
+    [Fact]
+    public void A_listener_changing_the_list_inside_nested_dispatches_leaves_each_dispatch_its_own_snapshot()
+    {
+        Action late = () => heard.Add("late");
+        var depth = 0;
+        dispatcher.AddListener(KeysA.One, () =>
+        {
+            heard.Add("outer" + depth);
+            if (depth++ == 0)
+            {
+                dispatcher.AddListener(KeysA.One, late);
+                dispatcher.Dispatch(KeysA.One);
+                dispatcher.RemoveListener(KeysA.One, late);
+            }
+        });
+        dispatcher.AddListener(KeysA.One, Plain);
+
+        dispatcher.Dispatch(KeysA.One);
+
+        // The nested dispatch sees the added listener; the outer one finishes with the list it started with.
+        Assert.Equal(["outer0", "outer1", "plain", "late", "plain"], heard);
+        heard.Clear();
+        dispatcher.Dispatch(KeysA.One);
+        Assert.Equal(["outer2", "plain"], heard);
+    }
+
+    [Fact]
     public void A_dispatch_with_nothing_bound_or_listening_does_nothing()
     {
         dispatcher.Dispatch(KeysA.Two, 1f);

@@ -36,6 +36,9 @@ public static class ClipCache
     /// <summary>The file a clip named <paramref name="name"/> is kept in for this build.</summary>
     public static string PathFor(string name) => Path.Combine(Folder, Prefix(name) + Hash(name + "\n" + BuildId) + ".pcm");
 
+    /// <summary>True when a file for <paramref name="name"/> of this build is in the cache (not yet checked; reading it checks it).</summary>
+    public static bool Contains(string name) => Enabled && File.Exists(PathFor(name));
+
     /// <summary>The clip from the cache when a sound file for this build is there and sound; else made by <paramref name="make"/> and stored.</summary>
     public static AudioClip GetOrMake(string name, Func<AudioClip> make)
     {

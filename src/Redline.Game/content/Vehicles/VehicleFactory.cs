@@ -90,6 +90,7 @@ public static partial class VehicleFactory
         collider.ForwardFriction = w.ForwardFriction;
         collider.SidewaysFriction = w.SidewaysFriction;
         collider.SideLoadSensitivity = w.SideLoadSensitivity;
+        collider.SideUnloadSensitivity = w.SideUnloadSensitivity;
 
         T wheel = go.AddComponent<T>();
         wheel.SteerPercent = w.SteerPercent;

@@ -50,6 +50,9 @@ public sealed class WheelTuning
 
     public WheelFrictionCurve SidewaysFriction = new(0.2f, 1f, 0.5f, 0.75f, 1f);
 
-    /// <summary>Fall of side grip per unit of load as the load grows (see WheelCollider.SideLoadSensitivity).</summary>
+    /// <summary>Fall of side grip per unit of load as the load grows past rest (see WheelCollider.SideLoadSensitivity).</summary>
     public float SideLoadSensitivity;
+
+    /// <summary>Side grip kept per unit of load as the load falls below rest (see WheelCollider.SideUnloadSensitivity).</summary>
+    public float SideUnloadSensitivity;
 }

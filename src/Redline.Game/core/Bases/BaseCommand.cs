@@ -25,7 +25,10 @@ public abstract class BaseCommand : Command
     /// <inheritdoc/>
     public override void Release() => base.Release();
 
-    public void Log(string message) => Debug.Log(Format(message));
+    public void Log(string message) => TypeLog.Info(this, message);
+
+    /// <summary>Logs "{full type name}: {message}" from characters, without making a string of the line.</summary>
+    public void LogChars(ReadOnlySpan<char> message) => TypeLog.Info(this, message);
 
     public void LogError(string message) => Debug.LogError(Format(message));
 

@@ -71,7 +71,7 @@ public abstract class BaseMediator : Mediator
         }
     }
 
-    public void Log(string message) => Debug.Log(string.Format("{0}: {1}", GetType().FullName, message));
+    public void Log(string message) => TypeLog.Info(this, message);
 
     public void LogError(string message) => Debug.LogError(string.Format("{0}: {1}", GetType().FullName, message));
 
@@ -82,6 +82,13 @@ public abstract class BaseMediator : Mediator
         {
             wasUnregistered = false;
             OnRegister();
+        }
+
+        if (dispatcher != null)
+        {
+            // Injected already (an object switched on again): no wait to host.
+            dispatcher.AddListener(BackButtonKey, BackButtonHandler);
+            return;
         }
 
         // The first behaviour of the object hosts the wait, as the mediator may be added before it is injected.

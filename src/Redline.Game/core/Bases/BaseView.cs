@@ -25,7 +25,7 @@ public abstract class BaseView : View
     {
     }
 
-    public void Log(string message) => Debug.Log(string.Format("{0}: {1}", GetType().FullName, message));
+    public void Log(string message) => TypeLog.Info(this, message);
 
     public void LogError(string message) => Debug.LogError(string.Format("{0}: {1}", GetType().FullName, message));
 }

@@ -8,6 +8,12 @@ public partial class SoundController
 {
     private const string GarageSceneName = "Garage";
 
+    /// <summary>Seconds before a song's end at which the next song is read in.</summary>
+    public const float NextSongLeadSeconds = 8f;
+
+    private AudioClip[]? aheadShuffle;
+    private AudioClip[]? aheadFrom;
+
     public void MuteUnmuteMusic(bool isMusicOn)
     {
         _isMusicActive = isMusicOn;
@@ -135,7 +141,10 @@ public partial class SoundController
             return;
         }
 
-        _musicClipsShuffled = Shuffle(musicClips);
+        // The first garage plays the order drawn at start, whose first song has been read in meanwhile.
+        _musicClipsShuffled = aheadShuffle is not null && ReferenceEquals(aheadFrom, musicClips) ? aheadShuffle : Shuffle(musicClips);
+        aheadShuffle = null;
+        aheadFrom = null;
         PlayMusic(_currentMusicSongIndex, false);
         _isPlaying = true;
         _canPlayMusic = true;
@@ -148,6 +157,37 @@ public partial class SoundController
             GetNextMusicSound();
             _isPlaying = true;
         }
+
+        PrepareNextSong();
+    }
+
+    /// <summary>
+    /// Shortly before the playing song ends, has the next one read in the background, so the change of song does
+    /// not wait for it; until then only the songs already played are held in memory.
+    /// </summary>
+    private void PrepareNextSong()
+    {
+        if (music is null || !music.IsPlaying || music.Clip is not AudioClip playing || _musicClipsShuffled.Length < 2
+            || playing.Length - music.Time > NextSongLeadSeconds)
+        {
+            return;
+        }
+
+        _musicClipsShuffled[(_currentMusicSongIndex + 1) % _musicClipsShuffled.Length]?.LoadAudioDataInBackground();
+    }
+
+    /// <summary>The song the first garage opens with, read in the background since start; null once the garage has opened.</summary>
+    public AudioClip? OpeningSong => aheadShuffle is { Length: > 0 } order ? order[0] : null;
+
+    /// <summary>
+    /// Draws the first garage's order when the controller is made, at start, and has its first song read in the
+    /// background, so the garage does not wait for it.
+    /// </summary>
+    private void ShuffleAhead()
+    {
+        aheadFrom = musicClips;
+        aheadShuffle = Shuffle(musicClips);
+        OpeningSong?.LoadAudioDataInBackground();
     }
 
     /// <summary>Fisher–Yates over a copy, with a freshly seeded generator.</summary>

@@ -93,6 +93,7 @@ public partial class SoundController : SingletonBehaviour<SoundController>
 
     public override void Initialize()
     {
+        ShuffleAhead();
         sceneLoadedHandler = OnSceneLoaded;
         SceneManager.SceneLoaded += sceneLoadedHandler;
         playNow = new Dictionary<string, AudioClip?>(StringComparer.Ordinal);

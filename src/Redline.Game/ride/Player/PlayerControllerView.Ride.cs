@@ -10,6 +10,7 @@ public partial class PlayerControllerView
 {
     private Action<VehicleController, Collision>? collisionHandler;
     private Action? crashHandler;
+    private readonly TryAddScoreModel passed = new();
 
     /// <summary>Takes the bike's remote tuning and starts turning contacts and crashes into the end of the ride.</summary>
     public override void LoadView()
@@ -87,7 +88,9 @@ public partial class PlayerControllerView
             return;
         }
 
-        dispatcher?.Dispatch(PlayerEvents.TryAddScoreKey, new TryAddScoreModel { Car = other.GameObject });
+        // One score attempt reused for every pass: the close-pass sequence reads it while it is dispatched.
+        passed.Car = other.GameObject;
+        dispatcher?.Dispatch(PlayerEvents.TryAddScoreKey, passed);
         dispatcher?.Dispatch(PlayerEvents.TrafficPassedKey);
     }
 

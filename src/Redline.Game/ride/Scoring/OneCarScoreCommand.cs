@@ -42,7 +42,15 @@ public class OneCarScoreCommand : UpdatePlayerLeveOvertakingCommand
         ShowScoreValue(rule, CarToLeftOfBike(car) ? -PIXEL_OFFSET : PIXEL_OFFSET, 0f);
         string name = CarName(car);
         UpdateOvertakingData(name);
-        Log(string.Format("Score: {0}, car: {1}", rule.Score, name));
+        Span<char> line = stackalloc char[192];
+        if (line.TryWrite($"Score: {rule.Score}, car: {name}", out int written))
+        {
+            LogChars(line[..written]);
+        }
+        else
+        {
+            Log(string.Format("Score: {0}, car: {1}", rule.Score, name));
+        }
     }
 
     /// <summary>Shows "+score" in the rule's colour at (x, y) on the HUD, from the score pop-up pool.</summary>

@@ -38,6 +38,10 @@ public sealed class BikeConfig
     /// <summary>Speed floor in m/s kept by the ride's speed helper.</summary>
     public float MinSpeed = 1f;
 
+    /// <summary>Anti-wheelie: the nose-up pitch against the ground, in degrees, at which the throttle is cut
+    /// completely while the rear wheel is on the ground. It starts to cut at half this angle. 0 = off.</summary>
+    public float AntiWheelieAngle;
+
     /// <summary>Copies every field of <paramref name="other"/> (curves are shared).</summary>
     public void Initialize(BikeConfig other)
     {
@@ -52,5 +56,6 @@ public sealed class BikeConfig
         TargetReverseSpeed = other.TargetReverseSpeed;
         UseMinSpeed = other.UseMinSpeed;
         MinSpeed = other.MinSpeed;
+        AntiWheelieAngle = other.AntiWheelieAngle;
     }
 }

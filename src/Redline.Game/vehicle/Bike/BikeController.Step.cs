@@ -16,6 +16,32 @@ public partial class BikeController
     /// <summary>The lean the roll control works toward this step, degrees.</summary>
     public float TargetLean { get; private set; }
 
+    /// <summary>How far ahead, in seconds, the anti-wheelie reads the pitch from its current rate.</summary>
+    public const float AntiWheelieLookAhead = 0.15f;
+
+    /// <summary>Nose-up pitch against the ground, degrees, measured this step.</summary>
+    public float CurrentPitch { get; private set; }
+
+    /// <summary>Throttle share the anti-wheelie leaves (1 = no cut); taken by the next step's engine torque.</summary>
+    public float WheelieMultiplayer { get; private set; } = 1f;
+
+    /// <inheritdoc/>
+    protected override float AssistTorqueFactor => WheelieMultiplayer;
+
+    /// <summary>The anti-wheelie's throttle share: the pitch expected <see cref="AntiWheelieLookAhead"/> s ahead
+    /// (from the nose-up pitch and its rate in degrees per second) is held below <paramref name="cutAngle"/>; the cut
+    /// begins at half of it. A cut angle of 0 or less switches the assist off.</summary>
+    public static float AntiWheelieFactor(float cutAngle, float pitchDegrees, float pitchRateDegrees)
+    {
+        if (cutAngle <= 0f)
+        {
+            return 1f;
+        }
+
+        float expected = pitchDegrees + Mathf.Max(0f, pitchRateDegrees) * AntiWheelieLookAhead;
+        return Mathf.Clamp01((cutAngle - expected) / (cutAngle * 0.5f));
+    }
+
     /// <summary>The lay-down rule: roll beyond 54 degrees either way below 2.8 km/h (or mph).</summary>
     public static bool IsLyingDown(float rollDegrees, float speedInHour) =>
         Mathf.Abs(rollDegrees) > LayDownRollAngle && speedInHour < LayDownSpeedInHour;
@@ -105,6 +131,7 @@ public partial class BikeController
 
         float error = target - lean;
         Vector3 angular = Transform.InverseTransformDirection(RB.AngularVelocity);
+        AntiWheelieStep(angular);
         angular.X += AdditionalPitchAngular;
         angular.Z = Mathf.Sign(error) * Bike.RollAngualrLimit.Evaluate(Mathf.Abs(error));
         Vector3 world = Transform.TransformDirection(angular);
@@ -114,6 +141,17 @@ public partial class BikeController
         float shift = -Bike.WheelOffsetInMaxRoll * Mathf.Clamp(lean / 90f, -1f, 1f);
         FrontWheel.Transform.SetLocalX(shift);
         RearWheel.Transform.SetLocalX(shift);
+    }
+
+    /// <summary>Measures the nose-up pitch against the ground and sets the throttle share for the next step. Only
+    /// a rear wheel pushing on the ground can lift the front, so in the air the throttle is left alone.</summary>
+    private void AntiWheelieStep(Vector3 localAngular)
+    {
+        Vector3 normal = RearWheel.IsGrounded ? RearWheel.GetHit.Normal : Vector3.Up;
+        CurrentPitch = MathF.Asin(Mathf.Clamp(Vector3.Dot(Transform.Forward, normal), -1f, 1f)) * Mathf.Rad2Deg;
+        // Turning about the bike's right axis the positive way dips the nose.
+        float rate = -localAngular.X * Mathf.Rad2Deg;
+        WheelieMultiplayer = RearWheel.IsGrounded ? AntiWheelieFactor(Bike.AntiWheelieAngle, CurrentPitch, rate) : 1f;
     }
 
     private Vector3 ComLocal => COM is null ? RB.CenterOfMass : COM.LocalPosition;

@@ -107,6 +107,7 @@ public partial class BikeController : CarController
         InCrash = false;
         BlockControl = false;
         PrevVelocity = Vector3.Zero;
+        WheelieMultiplayer = 1f;
     }
 
     /// <inheritdoc/>

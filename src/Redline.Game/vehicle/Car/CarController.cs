@@ -142,7 +142,12 @@ public partial class CarController : VehicleController
     /// <summary>The steering input, 0 without input or while blocked.</summary>
     public float HorizontalControl => carControl is null || BlockControl ? 0f : carControl.Horizontal;
 
-    /// <summary>Torque factor of the engine now: curve × turbo × boost × traction control × speed limit.</summary>
+    /// <summary>Share of the throttle the drive model's own assists leave this step: 1 for a car, the bike's
+    /// anti-wheelie lowers it while the front lifts.</summary>
+    protected virtual float AssistTorqueFactor => 1f;
+
+    /// <summary>Torque factor of the engine now: curve × turbo × boost × traction control × speed limit, times the
+    /// drive model's own assist.</summary>
     public float CurrentMotorTorque
     {
         get
@@ -151,6 +156,7 @@ public partial class CarController : VehicleController
             torque *= CurrentTurbo * Engine.TurboAdditionalTorque + 1f;
             torque *= InBoost ? 1f + Engine.BoostAdditionalPower : 1f;
             torque *= Steer.TCS > 0f ? TCSMultiplayer : 1f;
+            torque *= AssistTorqueFactor;
             return torque * SpeedLimitFactor(CurrentSpeed, Engine.SpeedLimit);
         }
     }

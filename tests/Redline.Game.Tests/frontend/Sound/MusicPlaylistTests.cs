@@ -1,5 +1,6 @@
 using Redline.Engine;
 using Redline.Engine.Audio;
+using Redline.Game.Frontend.Sound;
 
 namespace Redline.Game.Tests.Frontend.Sound;
 
@@ -18,6 +19,24 @@ public sealed class MusicPlaylistTests : SoundFixture
         Assert.Contains(Music.Clip!, Controller.musicClips);
         Assert.False(Music.Loop);
         Assert.True(Controller.CanPlayMusic);
+    }
+
+    [Fact]
+    public void The_first_garage_opens_with_the_song_read_in_the_background_since_start_and_later_ones_draw_anew()
+    {
+        AudioClip opening = Controller.OpeningSong!;
+        Assert.Contains(opening, Controller.musicClips);
+        Assert.True(SpinWait.SpinUntil(() => opening.IsLoaded, TimeSpan.FromSeconds(60)));
+
+        LoadScene("Garage");
+        Assert.Same(opening, Music.Clip);
+        Assert.Null(Controller.OpeningSong);
+
+        // A playlist changed before the garage opens is drawn when it opens.
+        LoadScene("desert");
+        Controller.musicClips = new[] { ShortSong("a"), ShortSong("b") };
+        LoadScene("Garage");
+        Assert.Contains(Music.Clip!, Controller.musicClips);
     }
 
     [Fact]
@@ -204,6 +223,35 @@ public sealed class MusicPlaylistTests : SoundFixture
         Seconds(5f);
 
         Assert.Equal(0.3f, Music.Volume, 3);
+        Assert.True(Music.IsPlaying);
+    }
+
+    [Fact]
+    public void Only_the_playing_song_is_held_until_shortly_before_its_end_when_the_next_one_is_read_in_the_background()
+    {
+        const int seconds = 20;
+        AudioClip Deferred(string name) => AudioClip.CreateDeferred(name, seconds * 44100, 1, 44100,
+            c => c.SetData(Enumerable.Repeat(0.25f, seconds * 44100).ToArray(), 0));
+        Controller.musicClips = new[] { Deferred("a"), Deferred("b"), Deferred("c") };
+        LoadScene("Garage");
+        AudioClip playing = Music.Clip!;
+        Assert.True(playing.IsLoaded);
+
+        Music.Time = seconds - SoundController.NextSongLeadSeconds - 1f;
+        Frames(1);
+        Assert.Single(Controller.musicClips, c => c.IsLoaded);
+
+        Music.Time = seconds - SoundController.NextSongLeadSeconds + 1f;
+        Frames(1);
+        Assert.True(SpinWait.SpinUntil(() => Controller.musicClips.Count(c => c.IsLoaded) == 2, TimeSpan.FromSeconds(30)));
+        AudioClip next = Controller.musicClips.Single(c => c.IsLoaded && !ReferenceEquals(c, playing));
+
+        for (int frame = 0; frame < 600 && ReferenceEquals(Music.Clip, playing); frame++)
+        {
+            Frames(1);
+        }
+
+        Assert.Same(next, Music.Clip);
         Assert.True(Music.IsPlaying);
     }
 }

@@ -64,6 +64,38 @@ public sealed class ClosePassRideTests : RideFlowFixture
     }
 
     [Fact]
+    public void Close_passes_in_a_running_ride_make_no_garbage_beyond_their_pop_ups_tween_handles()
+    {
+        StartRide();
+        Frames(100);
+        var cars = new GameObject[40];
+        for (int i = 0; i < cars.Length; i++)
+        {
+            cars[i] = new GameObject("S34_Stock_9_" + i);
+        }
+
+        // Close passes are logged: with no capture open the line is written without a string.
+        Log.Dispose();
+        object key = EventGlobal.E_TryAddScore;
+        var attempt = new TryAddScoreModel();
+        long[] bytes = new long[cars.Length];
+        for (int i = 0; i < cars.Length; i++)
+        {
+            cars[i].Transform.Position = Bike.Transform.Position + new Vector3(-7f, 0f, 3.5f);
+            attempt.Car = cars[i];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Dispatcher.Dispatch(key, attempt);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            Frames(20);
+        }
+
+        Assert.Equal(cars.Length, Main.Level.OvertakingCount);
+        // The first passes make the pooled commands, the pop-ups and the list of scored cars; after them a pass
+        // costs only the handles of its pop-up's tweens (and now and then the scored-car list growing).
+        Assert.True(bytes[8..].Average() < 160, string.Join(", ", bytes));
+    }
+
+    [Fact]
     public void Each_pop_up_shows_the_rules_points_at_the_time_of_its_pass()
     {
         StartRide();

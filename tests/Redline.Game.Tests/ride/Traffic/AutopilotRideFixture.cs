@@ -178,6 +178,15 @@ public abstract class AutopilotRideFixture : BootedFixture
     /// <summary>Closes an interstitial as a player does, with the close button once it shows.</summary>
     private void CloseAd()
     {
+        // The store's review prompt (from the second game over on) is answered "not now", as a player would.
+        var review = EngineObject.FindObjectOfType<Redline.Game.Content.UI.Review.ReviewDialogView>();
+        if (review is not null && review.IsOpen)
+        {
+            review.notNowButton.OnClick.Invoke();
+            Frames(1);
+            Notes.Add("closed the review prompt");
+        }
+
         var overlay = EngineObject.FindObjectOfType<Redline.Game.Content.UI.Ads.AdOverlayView>();
         if (overlay is null || !overlay.CanClose)
         {

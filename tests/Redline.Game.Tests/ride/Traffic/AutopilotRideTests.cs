@@ -44,6 +44,13 @@ public sealed class AutopilotRideCounts : AutopilotRideFixture
     public void Ten_rides_per_map()
     {
         int rides = int.TryParse(Environment.GetEnvironmentVariable("REDLINE_RIDE_COUNTS"), out int n) && n > 1 ? n : 10;
+        // REDLINE_RIDE_BIKE=N rides bike_N instead of the garage's first bike.
+        if (int.TryParse(Environment.GetEnvironmentVariable("REDLINE_RIDE_BIKE"), out int bike) && bike >= 1)
+        {
+            Binder.GetInstance<Redline.Game.Frontend.Garage.BikesGarageModel>().SaveSelectedBikeIndex(bike - 1);
+            output.WriteLine("riding bike_" + bike);
+        }
+
         foreach (string map in new[] { "desert", "highway", "snow", "city" })
         {
             int full = 0;

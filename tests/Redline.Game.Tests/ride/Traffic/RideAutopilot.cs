@@ -107,7 +107,10 @@ internal sealed class RideAutopilot
 
         // Steering: a lateral speed towards the target lane's centre, reached by pulsing the steering keys.
         float error = LaneZ[targetLane] - p.Z;
-        float wantedVz = Mathf.Clamp(error * 0.6f, -2.2f, 2.2f);
+        // Sideways no faster than a small share of the forward speed: pulling away, a rider does not aim the bike
+        // across the road and then open the throttle.
+        float sideways = Mathf.Min(2.2f, Mathf.Max(0.3f, speed * 0.12f));
+        float wantedVz = Mathf.Clamp(error * 0.6f, -sideways, sideways);
         float steer = Mathf.Clamp(-(wantedVz - v.Z) * 0.9f, -1f, 1f);
         steerPulse += steer;
         bool right = false;

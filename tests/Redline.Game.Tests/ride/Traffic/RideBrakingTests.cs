@@ -17,7 +17,7 @@ public sealed class RideBrakingTests : AutopilotRideFixture
 
     [Theory]
     [InlineData(0, "desert", 200f)]
-    [InlineData(3, "highway", 200f)]
+    [InlineData(3, "snow", 50f)]
     [InlineData(6, "city", 50f)]
     public void Braking_from_speed_in_a_ride_stops_the_bike_without_a_slide(int bikeIndex, string map, float cruise)
     {

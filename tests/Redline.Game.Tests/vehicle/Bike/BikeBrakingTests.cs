@@ -47,8 +47,8 @@ public class BikeBrakingTests : VehicleWorld
         control.Acceleration = 0f;
         control.BrakeReverse = brake;
         Vector3 start = bike.Transform.Position;
-        // Headings are taken flat: the bike squats under throttle and dives under the brake, which is not turning.
-        Vector3 heading = Vector3.ProjectOnPlane(bike.Transform.Forward, Vector3.Up).Normalized;
+        // Headings are taken flat on the road: the nose dipping on the forks is not a turn.
+        Vector3 heading = Flat(bike.Transform.Forward);
         for (int i = 0; i < seconds / Step && bike.CurrentSpeed > until; i++)
         {
             Frames(1);
@@ -57,7 +57,7 @@ public class BikeBrakingTests : VehicleWorld
         }
 
         Assert.True(bike.CurrentSpeed <= until, bike.Name + " slowed down to " + bike.CurrentSpeed);
-        float turned = Vector3.Angle(heading, Vector3.ProjectOnPlane(bike.Transform.Forward, Vector3.Up));
+        float turned = Vector3.Angle(heading, Flat(bike.Transform.Forward));
         Assert.True(turned < maxTurn, bike.Name + " kept its heading, turned " + turned);
         Vector3 travelled = bike.Transform.Position - start;
         float aside = Vector3.Cross(heading, travelled).Magnitude;
@@ -65,6 +65,8 @@ public class BikeBrakingTests : VehicleWorld
         Assert.Equal(0, BodyContactsOf);
         return Vector3.Dot(travelled, heading);
     }
+
+    private static Vector3 Flat(Vector3 direction) => Vector3.ProjectOnPlane(direction, Vector3.Up).Normalized;
 
     [Theory]
     [MemberData(nameof(BikesAndHeadings))]

@@ -46,4 +46,19 @@ public class BikeRulesTests
             Assert.Equal(expected, BikeController.LeanAngle(Vector3.Up, q * Vector3.Up, q * Vector3.Forward), 2);
         }
     }
+
+    [Theory]
+    [InlineData(12f, 0f, 0f, 1f)]
+    [InlineData(12f, 6f, 0f, 1f)]
+    [InlineData(12f, 9f, 0f, 0.5f)]
+    [InlineData(12f, 12f, 0f, 0f)]
+    [InlineData(12f, 40f, 0f, 0f)]
+    [InlineData(12f, 3f, 40f, 0.5f)]
+    [InlineData(12f, 9f, -40f, 0.5f)]
+    [InlineData(12f, -5f, 0f, 1f)]
+    [InlineData(0f, 60f, 100f, 1f)]
+    [InlineData(-1f, 60f, 100f, 1f)]
+    public void The_anti_wheelie_cuts_from_half_its_angle_to_all_of_it_reading_a_rising_nose_ahead(
+        float cutAngle, float pitch, float pitchRate, float share) =>
+        Assert.Equal(share, BikeController.AntiWheelieFactor(cutAngle, pitch, pitchRate), 3);
 }
