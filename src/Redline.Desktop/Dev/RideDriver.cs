@@ -13,13 +13,15 @@ namespace Redline.Desktop.Dev;
 /// to that map as the map screen's Play does, holds the throttle after the countdown and, after
 /// REDLINE_DEV_RIDE_CRASH seconds of riding (never when unset), steers into the next traffic car ahead. The run ends
 /// (and the --screenshot is taken) after REDLINE_DEV_RIDE_END seconds of riding or REDLINE_DEV_RIDE_END_AFTER_CRASH
-/// seconds after the crash; REDLINE_DEV_RIDE_VIEW=first rides in the first-person view:
+/// seconds after the crash; REDLINE_DEV_RIDE_BRAKE shuts the throttle and holds the brake after that many seconds of
+/// riding; REDLINE_DEV_RIDE_VIEW=first rides in the first-person view:
 /// <c>REDLINE_DEV_RIDE=desert REDLINE_DEV_RIDE_CRASH=2 REDLINE_DEV_RIDE_END_AFTER_CRASH=2.5 xvfb-run -a dotnet run --project src/Redline.Desktop -c Release -- --screenshot crash.png</c>.
 /// </summary>
 public sealed class RideDriver : IDesktopService
 {
     private string? map;
     private float crashAfter = float.PositiveInfinity;
+    private float brakeAfter = float.PositiveInfinity;
     private float garageTime;
     private bool asked;
     private Pilot? pilot;
@@ -33,6 +35,12 @@ public sealed class RideDriver : IDesktopService
         if (float.TryParse(Environment.GetEnvironmentVariable("REDLINE_DEV_RIDE_CRASH"), System.Globalization.CultureInfo.InvariantCulture, out float seconds))
         {
             crashAfter = seconds;
+        }
+
+        // Shuts the throttle and holds the brake fully after this many seconds of riding.
+        if (float.TryParse(Environment.GetEnvironmentVariable("REDLINE_DEV_RIDE_BRAKE"), System.Globalization.CultureInfo.InvariantCulture, out seconds))
+        {
+            brakeAfter = seconds;
         }
 
         // Ends the run (and so takes the --screenshot) after this many seconds of riding, or this long after the crash.
@@ -85,6 +93,7 @@ public sealed class RideDriver : IDesktopService
                 pilot = bike.GameObject.AddComponent<Pilot>();
                 pilot.Bike = bike;
                 pilot.CrashAfter = crashAfter;
+                pilot.BrakeAfter = brakeAfter;
                 Pilot started = pilot;
                 bool firstPerson = Environment.GetEnvironmentVariable("REDLINE_DEV_RIDE_VIEW") == "first";
                 MainContextView.AddListenerContextEvent(EventGlobal.E_StartGameTimerComplete, () =>
@@ -109,6 +118,7 @@ public sealed class RideDriver : IDesktopService
     {
         public BikeController? Bike;
         public float CrashAfter;
+        public float BrakeAfter = float.PositiveInfinity;
         public bool Go;
         private float riding;
 
@@ -117,7 +127,7 @@ public sealed class RideDriver : IDesktopService
 
         public float Acceleration { get; private set; }
 
-        public float BrakeReverse => 0f;
+        public float BrakeReverse { get; private set; }
 
         public float Horizontal { get; private set; }
 
@@ -141,7 +151,9 @@ public sealed class RideDriver : IDesktopService
             }
 
             riding += Time.DeltaTime;
-            Acceleration = 1f;
+            bool braking = riding > BrakeAfter;
+            Acceleration = braking ? 0f : 1f;
+            BrakeReverse = braking ? 1f : 0f;
             float steer = 0f;
             Transform t = Bike.Transform;
             if (riding > CrashAfter && NextCarAhead(t.Position) is { } car)

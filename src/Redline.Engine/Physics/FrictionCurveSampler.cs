@@ -11,13 +11,14 @@ internal struct FrictionCurveSampler
     private float inverseSpan;
     private float stiffness;
 
-    public void Prepare(in WheelFrictionCurve curve)
+    /// <summary>Takes the curve's points; <paramref name="scale"/> multiplies its stiffness.</summary>
+    public void Prepare(in WheelFrictionCurve curve, float scale = 1f)
     {
         extremumSlip = curve.ExtremumSlip;
         extremumValue = curve.ExtremumValue;
         asymptoteSlip = curve.AsymptoteSlip;
         asymptoteValue = curve.AsymptoteValue;
-        stiffness = curve.Stiffness;
+        stiffness = curve.Stiffness * scale;
         inverseExtremumSlip = extremumSlip > 0f ? 1f / extremumSlip : 0f;
         inverseSpan = asymptoteSlip > extremumSlip ? 1f / (asymptoteSlip - extremumSlip) : 0f;
     }

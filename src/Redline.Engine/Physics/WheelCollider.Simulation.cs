@@ -58,6 +58,7 @@ public sealed partial class WheelCollider
     private float load;
     private float forwardSlip;
     private float sidewaysSlip;
+    private float sideLoadFactor = 1f;
 
     /// <summary>Spin speed in rad/s (positive rolls forward).</summary>
     internal float AngularSpeed
@@ -107,6 +108,7 @@ public sealed partial class WheelCollider
 
         // Rolling resistance from the load of the last step: it only slows the spin, like a light brake.
         rollingTorque = grounded ? rollingResistance * load * radius : 0f;
+        sideLoadFactor = grounded ? SideLoadFactor(system, body, load) : 1f;
         load = 0f;
         forwardSlip = 0f;
         sidewaysSlip = 0f;
@@ -206,7 +208,33 @@ public sealed partial class WheelCollider
         brakeStep = (brakeTorque + rollingTorque) * inverseSpinInertia * h;
         dampingFactor = MathF.Min(1f, wheelDampingRate * h * inverseSpinInertia);
         forwardCurve.Prepare(forwardFriction);
-        sidewaysCurve.Prepare(sidewaysFriction);
+        sidewaysCurve.Prepare(sidewaysFriction, sideLoadFactor);
+    }
+
+    /// <summary>Side grip multiplier from the last step's load against the resting load (see
+    /// <see cref="SideLoadSensitivity"/> and <see cref="SideUnloadSensitivity"/>).</summary>
+    private float SideLoadFactor(PhysicsSystem system, Rigidbody body, float lastLoad)
+    {
+        if ((sideLoadSensitivity <= 0f && sideUnloadSensitivity <= 0f) || lastLoad <= 0f)
+        {
+            return 1f;
+        }
+
+        float rest = WheelSolver.SprungMass(body, this) * system.Gravity.Magnitude;
+        if (rest <= 0f)
+        {
+            return 1f;
+        }
+
+        float share = lastLoad / rest;
+        float sensitivity = share > 1f ? sideLoadSensitivity : sideUnloadSensitivity;
+        if (sensitivity <= 0f)
+        {
+            return 1f;
+        }
+
+        // Bounded, so a wheel just touching down or pressed hard by a landing is not given extreme grip either way.
+        return Mathf.Clamp(MathF.Pow(share, -sensitivity), 0.5f, 2f);
     }
 
     /// <summary>One sub-step: suspension, tyre forces and spin, applied to the body's velocities.</summary>
@@ -242,8 +270,13 @@ public sealed partial class WheelCollider
         float slipVelocity = vLong - surface;
         forwardSlip = TyreModel.ForwardSlip(vLong, surface);
         float jxLimit = MathF.Abs(slipVelocity) * forwardLimitScale;
+
+        // A tyre standing still holds the slip the body brought into this sub-step, not the part its own push adds
+        // by pitching the body (the other wheel's push takes that back): holding that too let a parked bike creep.
+        bool standing = MathF.Abs(vLong) < StickSpeed && MathF.Abs(surface) < StickSpeed;
+        float held = standing ? slipVelocity - js * longPerNormal : slipVelocity;
         float jx = MathF.Abs(slipVelocity) < StickSpeed
-            ? -slipVelocity * forwardLimitScale
+            ? -held * forwardLimitScale
             : MathF.CopySign(MathF.Min(forwardCurve.Evaluate(forwardSlip) * js, jxLimit), -slipVelocity);
 
         // Across: slip angle; the push never reverses the sideways motion within a sub-step.

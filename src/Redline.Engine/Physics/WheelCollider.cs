@@ -39,6 +39,12 @@ public sealed partial class WheelCollider : Collider
     private float rollingResistance = 0.012f;
 
     [SerializeField]
+    private float sideLoadSensitivity;
+
+    [SerializeField]
+    private float sideUnloadSensitivity;
+
+    [SerializeField]
     private float substepSpeedThreshold = 40f;
 
     [SerializeField]
@@ -108,6 +114,27 @@ public sealed partial class WheelCollider : Collider
     {
         get => rollingResistance;
         set => rollingResistance = float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
+    }
+
+    /// <summary>
+    /// How much the tyre's side grip per unit of load falls as the load grows past the wheel's share of the body's
+    /// weight (0..0.9; 0 keeps side grip in proportion to load). With s, side force goes with load^(1 - s) above the
+    /// resting load: a tyre pressed down, as the front is under hard braking, gains less side grip than its load.
+    /// </summary>
+    public float SideLoadSensitivity
+    {
+        get => sideLoadSensitivity;
+        set => sideLoadSensitivity = float.IsFinite(value) ? Mathf.Clamp(value, 0f, 0.9f) : 0f;
+    }
+
+    /// <summary>
+    /// The same below the resting load (0..0.9): with u, side force goes with load^(1 - u) there, so a tyre that is
+    /// unloaded, as the rear is under hard braking, keeps more side grip than its load alone would give.
+    /// </summary>
+    public float SideUnloadSensitivity
+    {
+        get => sideUnloadSensitivity;
+        set => sideUnloadSensitivity = float.IsFinite(value) ? Mathf.Clamp(value, 0f, 0.9f) : 0f;
     }
 
     /// <summary>Grip along the rolling direction over forward slip.</summary>

@@ -147,6 +147,45 @@ public class WheelColliderTests : PhysicsFixture
         Assert.True(hit.SidewaysSlip > 0f);
     }
 
+    [Theory]
+    [InlineData(2f, 0f, 0f, 2f)]
+    [InlineData(2f, 0.5f, 0f, 1.41421f)]
+    [InlineData(2f, 0.9f, 0f, 1.07177f)]
+    [InlineData(2f, 0f, 0.75f, 2f)]
+    [InlineData(0.5f, 0f, 0.5f, 0.70711f)]
+    [InlineData(0.5f, 0.75f, 0f, 0.5f)]
+    public void Side_grip_follows_the_load_to_the_power_one_minus_the_sensitivity_on_its_side_of_rest(
+        float loadShare, float loadSensitivity, float unloadSensitivity, float gripShare)
+    {
+        TestCar car = SettledCar();
+        foreach (WheelCollider w in car.Wheels)
+        {
+            w.SideLoadSensitivity = loadSensitivity;
+            w.SideUnloadSensitivity = unloadSensitivity;
+        }
+
+        // Press the car down or lift it with a steady force: every wheel carries loadShare of its resting load.
+        Vector3 push = Vector3.Down * (TestCar.Mass * 9.81f * (loadShare - 1f));
+        for (int i = 0; i < 100; i++)
+        {
+            car.Body.AddForce(push);
+            Steps(1);
+        }
+
+        const float rolling = 30f;
+        const float slipAngle = 0.1f;
+        float sideways = rolling * MathF.Tan(slipAngle);
+        car.Body.Velocity = new Vector3(sideways, 0f, rolling);
+        car.Body.AngularVelocity = Vector3.Zero;
+        car.SpinWheelsFor(rolling);
+        car.Body.AddForce(push);
+        Steps(1);
+
+        float deceleration = -(car.Body.Velocity.X - sideways) / Dt;
+        float expected = car.FrontLeft.SidewaysFriction.Evaluate(slipAngle) * 9.81f * gripShare;
+        Assert.Equal(expected, deceleration, expected * 0.07f);
+    }
+
     [Fact]
     public void A_wheel_never_touches_its_own_body()
     {

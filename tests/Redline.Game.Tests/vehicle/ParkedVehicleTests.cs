@@ -22,18 +22,18 @@ public class ParkedVehicleTests : VehicleWorld
         Assert.False(car.EngineIsOn);
     }
 
+    public static TheoryData<string> Bikes => new(VehicleTunings.BikeNames);
+
     [Theory]
-    [InlineData("bike_1")]
-    [InlineData("bike_4")]
-    [InlineData("bike_7")]
-    public void A_parked_bike_stays_up_and_within_5_cm_over_a_minute(string name)
+    [MemberData(nameof(Bikes))]
+    public void A_parked_bike_stays_up_and_within_1_cm_over_a_minute(string name)
     {
         var (bike, _) = Bike(name);
         Seconds(2f);
         Vector3 start = bike.Transform.Position;
         Seconds(60f);
         float moved = (bike.Transform.Position - start).Magnitude;
-        Assert.True(moved < 0.05f, name + " moved " + moved + " m");
+        Assert.True(moved < 0.01f, name + " moved " + moved + " m");
         Assert.True(MathF.Abs(bike.RollAngle) < 1f);
         Assert.False(bike.InCrash);
     }

@@ -96,6 +96,8 @@ internal static class BuiltInTunings
         HandBrakeWheel = drive,
         ForwardFriction = new WheelFrictionCurve(0.4f, 1f, 0.8f, 0.6f, 1f),
         SidewaysFriction = new WheelFrictionCurve(0.25f, 1.1f, 0.6f, 0.8f, 1f),
+        SideLoadSensitivity = steer > 0f ? 0.75f : 0f,
+        SideUnloadSensitivity = steer > 0f ? 0f : 0.75f,
     };
 
     private static WheelTuning CarWheel(string name, float x, float z, float steer, bool drive, int pair) => new()

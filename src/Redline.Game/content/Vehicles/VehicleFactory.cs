@@ -89,6 +89,8 @@ public static partial class VehicleFactory
         collider.SuspensionSpring = new JointSpring(w.Spring, w.Damper, w.TargetPosition);
         collider.ForwardFriction = w.ForwardFriction;
         collider.SidewaysFriction = w.SidewaysFriction;
+        collider.SideLoadSensitivity = w.SideLoadSensitivity;
+        collider.SideUnloadSensitivity = w.SideUnloadSensitivity;
 
         T wheel = go.AddComponent<T>();
         wheel.SteerPercent = w.SteerPercent;

@@ -49,4 +49,10 @@ public sealed class WheelTuning
     public WheelFrictionCurve ForwardFriction = new(0.4f, 1f, 0.8f, 0.5f, 1f);
 
     public WheelFrictionCurve SidewaysFriction = new(0.2f, 1f, 0.5f, 0.75f, 1f);
+
+    /// <summary>Fall of side grip per unit of load as the load grows past rest (see WheelCollider.SideLoadSensitivity).</summary>
+    public float SideLoadSensitivity;
+
+    /// <summary>Side grip kept per unit of load as the load falls below rest (see WheelCollider.SideUnloadSensitivity).</summary>
+    public float SideUnloadSensitivity;
 }

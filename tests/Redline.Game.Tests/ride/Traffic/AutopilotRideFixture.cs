@@ -41,8 +41,9 @@ public abstract class AutopilotRideFixture : BootedFixture
 
     protected GameModel Game => Binder.GetInstance<GameModel>();
 
-    /// <summary>Loads <paramref name="map"/> from the garage and rides it for <paramref name="seconds"/> of game time after GO.</summary>
-    internal AutopilotRide Ride(string map, float seconds)
+    /// <summary>Loads <paramref name="map"/> from the garage and rides it for <paramref name="seconds"/> of game time after GO;
+    /// <paramref name="plan"/>, when given, sees the autopilot, the bike and the time ridden before every step.</summary>
+    internal AutopilotRide Ride(string map, float seconds, Action<RideAutopilot, BikeController, float>? plan = null)
     {
         closePasses = 0;
         passes = 0;
@@ -92,6 +93,7 @@ public abstract class AutopilotRideFixture : BootedFixture
 
             if (go)
             {
+                plan?.Invoke(pilot, bike, ridden);
                 pilot.Step(0.02f);
                 ridden += 0.02f;
                 int behind = 0;

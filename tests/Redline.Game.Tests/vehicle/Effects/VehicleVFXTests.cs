@@ -159,7 +159,8 @@ public class VehicleVFXTests : VehicleWorld
         Seconds(0.5f);
         vfx.PlayCollisionParticles(0, new Vector3(0f, 0f, -10f), contact);
         Assert.True(sparks.IsEmitting);
-        Assert.Equal(new Vector3(0f, 0.5f, 1f), sparks.Transform.Position);
+        // The sparks hang under the bike, so the point comes back through the bike's pose: equal to float rounding.
+        Assert.True((sparks.Transform.Position - new Vector3(0f, 0.5f, 1f)).Magnitude < 1e-5f, "sparks at " + sparks.Transform.Position);
 
         sparks.Stop();
         Frames(4);
