@@ -108,7 +108,7 @@ public sealed partial class WheelCollider
 
         // Rolling resistance from the load of the last step: it only slows the spin, like a light brake.
         rollingTorque = grounded ? rollingResistance * load * radius : 0f;
-        sideLoadFactor = grounded ? SideLoadFactor(system, body, load) : 1f;
+        sideLoadFactor = grounded ? SideLoadFactor(ray.System, body, load) : 1f;
         load = 0f;
         forwardSlip = 0f;
         sidewaysSlip = 0f;

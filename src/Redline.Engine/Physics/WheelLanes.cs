@@ -343,8 +343,12 @@ internal sealed class WheelLanes
         Vector<float> forwardSlip = LaneMath.ForwardSlip(vLong, surface);
         Vector<float> slipSpeed = LaneMath.Abs(slipVelocity);
         Vector<float> jxLimit = slipSpeed * q.ForwardLimitScale;
-        Vector<float> jx = LaneMath.Select(Vector.LessThan(slipSpeed, new Vector<float>(WheelCollider.StickSpeed)),
-            LaneMath.Negate(slipVelocity) * q.ForwardLimitScale,
+        // A tyre standing still holds the slip the body brought in, not the part its own push adds (see the wheel's own sub-step).
+        Vector<float> stick = new(WheelCollider.StickSpeed);
+        Vector<int> standing = Vector.LessThan(LaneMath.Abs(vLong), stick) & Vector.LessThan(LaneMath.Abs(surface), stick);
+        Vector<float> held = LaneMath.Select(standing, slipVelocity - js * q.LongPerNormal, slipVelocity);
+        Vector<float> jx = LaneMath.Select(Vector.LessThan(slipSpeed, stick),
+            LaneMath.Negate(held) * q.ForwardLimitScale,
             LaneMath.CopySign(LaneMath.Min(LaneMath.Evaluate(in q.Forward, forwardSlip) * js, jxLimit), LaneMath.Negate(slipVelocity)));
 
         Vector<float> sidewaysSlip = LaneMath.SidewaysSlip(vLat, vLong);

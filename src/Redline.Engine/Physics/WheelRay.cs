@@ -22,6 +22,9 @@ internal sealed class WheelRay
         postFilter = PostFilter;
     }
 
+    /// <summary>The world the rays are cast in.</summary>
+    public PhysicsSystem System => system;
+
     /// <summary>Nearest hit: never the wheel's own body, never triggers, only layers the wheel's layer collides with.</summary>
     public bool Cast(Vector3 origin, Vector3 direction, float length, Rigidbody? ownBody, int wheelLayer, out RaycastHit hit)
     {
