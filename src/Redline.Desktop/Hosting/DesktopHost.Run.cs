@@ -12,6 +12,11 @@ public sealed partial class DesktopHost
     /// <summary>Exit code for a scene that is not registered.</summary>
     public const int ExitUnknownScene = 3;
 
+    /// <summary>Set to 1 in a measuring run to log each draw's time and fragments after the steady figures.</summary>
+    public const string BenchDrawsVariable = "REDLINE_BENCH_DRAWS";
+
+    private const int BenchDrawFrames = 5;
+
     private SceneRenderer? renderer;
     private long steadyFrame;
     private long steadyTicks;
@@ -55,6 +60,11 @@ public sealed partial class DesktopHost
             long startBytes = GC.GetAllocatedBytesForCurrentThread();
             Loop();
             ReportFrameRate(System.Diagnostics.Stopwatch.GetElapsedTime(startTicks), GC.GetAllocatedBytesForCurrentThread() - startBytes);
+            if (Options.Bench && renderer is not null && Environment.GetEnvironmentVariable(BenchDrawsVariable) == "1")
+            {
+                renderer.ProfileDraws(BenchDrawFrames);
+            }
+
             FinishScreenshot();
             return 0;
         }
@@ -187,6 +197,7 @@ public sealed partial class DesktopHost
         steadyFrame = FrameCount;
         steadyTicks = System.Diagnostics.Stopwatch.GetTimestamp();
         steadyBytes = GC.GetAllocatedBytesForCurrentThread();
+        renderer?.ResetTimes();
     }
 
     private void ReportFrameRate(TimeSpan elapsed, long allocatedBytes)
@@ -209,7 +220,7 @@ public sealed partial class DesktopHost
                 : FormattableString.Invariant($"{written / 1e6:F2} M fragments per frame past the depth test ({written / pixels:F2} x the pixels)")
                   + (counter.CountsInvocations ? FormattableString.Invariant($", {rasterised / 1e6:F2} M shader invocations ({rasterised / pixels:F2} x)") : string.Empty);
             Debug.Log(FormattableString.Invariant(
-                $"Bench: {frames} steady frames in {steadySeconds:F2} s, {frames / steadySeconds:F1} frames per second, {(double)bytes / frames:F1} bytes allocated per frame, {fragments}, {renderer?.LastDrawCount ?? 0} objects and {renderer?.LastTriangleCount ?? 0} triangles drawn in the last frame."));
+                $"Bench: {frames} steady frames in {steadySeconds:F2} s, {frames / steadySeconds:F1} frames per second, {(double)bytes / frames:F1} bytes allocated per frame, {fragments}, {renderer?.LastDrawCount ?? 0} objects and {renderer?.LastTriangleCount ?? 0} triangles drawn in the last frame; {renderer?.TimeReport()} of {steadySeconds * 1000.0 / frames:F2} ms."));
         }
 
         double seconds = elapsed.TotalSeconds;

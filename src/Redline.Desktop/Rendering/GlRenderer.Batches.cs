@@ -48,7 +48,9 @@ internal sealed partial class GlRenderer
             if (part.VertexCount > 0)
             {
                 ApplySurface(surface);
+                Profiler?.Begin("particles", part.TriangleCount);
                 Raylib.DrawMesh(part, material, System.Numerics.Matrix4x4.Identity);
+                Profiler?.End();
             }
         }
 
@@ -66,7 +68,9 @@ internal sealed partial class GlRenderer
             }
 
             ApplySurface(batcher.SurfaceAt(i));
+            Profiler?.Begin("batches", part.TriangleCount);
             Raylib.DrawMesh(part, material, System.Numerics.Matrix4x4.Identity);
+            Profiler?.End();
             Triangles += part.TriangleCount;
         }
 

@@ -58,6 +58,9 @@ internal sealed partial class GlRenderer : IDisposable
 
     public GpuTextureCache Textures { get; } = new();
 
+    /// <summary>When set, every draw of the frame is measured on its own (a report frame, never a measured one).</summary>
+    public DrawProfiler? Profiler { get; set; }
+
     /// <summary>Draw calls made for batches in the last camera, for diagnostics.</summary>
     public int LastBatchCount => batcher.LastBatchCount;
 
@@ -71,7 +74,9 @@ internal sealed partial class GlRenderer : IDisposable
         cameraForward = view.Forward;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(view.ViewportX, view.ViewportY, view.ViewportWidth, view.ViewportHeight);
+        Profiler?.Begin("clear");
         Clear(view, lighting);
+        Profiler?.End();
 
         var dummy = new Camera3D(System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitZ, System.Numerics.Vector3.UnitY,
             view.FieldOfView, CameraProjection.Perspective);
@@ -101,7 +106,9 @@ internal sealed partial class GlRenderer : IDisposable
         DrawBatches();
         if (view.ClearFlags == CameraClearFlags.Skybox)
         {
+            Profiler?.Begin("sky");
             DrawSky(view, lighting);
+            Profiler?.End();
         }
 
         if (transparent.Count > 0)
@@ -211,10 +218,14 @@ internal sealed partial class GlRenderer : IDisposable
             }
 
             ApplySurface(SurfaceKey.From(m, item));
+            Profiler?.Begin(ProfileLabel(m.Kind == ShaderKind.Transparent ? "blend" : "mesh", item.Mesh.Name, m.Name), part.TriangleCount);
             Raylib.DrawMesh(part, material, model);
+            Profiler?.End();
             Triangles += part.TriangleCount;
         }
     }
+
+    private static string ProfileLabel(string pass, string mesh, string material) => pass + " " + mesh + " / " + material;
 
     /// <summary>Sets the surface uniforms and binds its texture (raylib's white one when it has none).</summary>
     private unsafe void ApplySurface(in SurfaceKey surface)
