@@ -57,9 +57,10 @@ internal sealed partial class GlRenderer
         particleBatcher.Seal();
     }
 
+    /// <summary>Draws the batches filled since the last call and closes them, so later adds go to fresh buffers.</summary>
     private void DrawBatches()
     {
-        for (int i = 0; i < batcher.Count; i++)
+        for (int i = batcher.FirstOpen; i < batcher.Count; i++)
         {
             Raylib_cs.Mesh part = batcher.UploadAt(i);
             if (part.VertexCount == 0)
@@ -74,7 +75,7 @@ internal sealed partial class GlRenderer
             Triangles += part.TriangleCount;
         }
 
-        batcher.Reset();
+        batcher.Seal();
     }
 
     /// <summary>A square of <paramref name="size"/> metres at <paramref name="position"/>, turned like the camera so it faces it.</summary>

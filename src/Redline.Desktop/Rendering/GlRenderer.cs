@@ -89,7 +89,9 @@ internal sealed partial class GlRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         scene.SetFrame(sceneShader, view, lighting);
 
-        // Near first, so the depth test rejects hidden pixels before shading them (software GL shades every pixel).
+        // Occluders first, so the depth test rejects hidden pixels before shading them (software GL shades every
+        // pixel it keeps): by the far side of their bounds, so the bike and the cars go before the road and the
+        // floor they stand on. Small meshes wait in batches, drawn before the next big mesh.
         opaque.Sort(FrontToBack);
         for (int i = 0; i < opaque.Count; i++)
         {
@@ -99,11 +101,14 @@ internal sealed partial class GlRenderer : IDisposable
             }
             else
             {
+                DrawBatches();
                 DrawItem(opaque[i], frame);
             }
         }
 
         DrawBatches();
+        batcher.Reset();
+
         if (view.ClearFlags == CameraClearFlags.Skybox)
         {
             Profiler?.Begin("sky");
@@ -237,5 +242,5 @@ internal sealed partial class GlRenderer : IDisposable
     private static int CompareBackToFront(DrawItem a, DrawItem b) =>
         a.Queue != b.Queue ? a.Queue.CompareTo(b.Queue) : b.SortKey.CompareTo(a.SortKey);
 
-    private static int CompareFrontToBack(DrawItem a, DrawItem b) => a.SortKey.CompareTo(b.SortKey);
+    private static int CompareFrontToBack(DrawItem a, DrawItem b) => a.FarKey.CompareTo(b.FarKey);
 }

@@ -90,12 +90,14 @@ internal sealed partial class SceneRenderer
                 continue;
             }
 
+            float distance = (bounds.Center - view.Position).Magnitude;
             var item = new DrawItem
             {
                 Mesh = mesh,
                 Model = model,
                 Materials = materials,
-                SortKey = (bounds.Center - view.Position).SqrMagnitude,
+                SortKey = distance * distance,
+                FarKey = distance + bounds.Extents.Magnitude,
             };
             MaterialPropertyBlock? block = renderer.PropertyBlock;
             if (block is not null)
