@@ -21,6 +21,7 @@ public sealed partial class DesktopHost
     private long steadyFrame;
     private long steadyTicks;
     private long steadyBytes;
+    private TimeSpan steadyCpu;
 
     /// <summary>Registers the game's scenes, templates and data once the runtime exists.</summary>
     public Action? InstallContent { get; set; }
@@ -197,6 +198,7 @@ public sealed partial class DesktopHost
         steadyFrame = FrameCount;
         steadyTicks = System.Diagnostics.Stopwatch.GetTimestamp();
         steadyBytes = GC.GetAllocatedBytesForCurrentThread();
+        steadyCpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         renderer?.ResetTimes();
     }
 
@@ -212,6 +214,7 @@ public sealed partial class DesktopHost
             long frames = FrameCount - steadyFrame;
             double steadySeconds = System.Diagnostics.Stopwatch.GetElapsedTime(steadyTicks).TotalSeconds;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - steadyBytes;
+            double cpu = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - steadyCpu).TotalMilliseconds / frames;
             FragmentCounter? counter = renderer?.Fragments;
             double pixels = (double)Math.Max(1, Raylib.GetRenderWidth()) * Math.Max(1, Raylib.GetRenderHeight());
             double written = counter is { Frames: > 0 } ? (double)counter.Total / counter.Frames : 0d;
@@ -220,7 +223,7 @@ public sealed partial class DesktopHost
                 : FormattableString.Invariant($"{written / 1e6:F2} M fragments per frame past the depth test ({written / pixels:F2} x the pixels)")
                   + (counter.CountsInvocations ? FormattableString.Invariant($", {rasterised / 1e6:F2} M shader invocations ({rasterised / pixels:F2} x)") : string.Empty);
             Debug.Log(FormattableString.Invariant(
-                $"Bench: {frames} steady frames in {steadySeconds:F2} s, {frames / steadySeconds:F1} frames per second, {(double)bytes / frames:F1} bytes allocated per frame, {fragments}, {renderer?.LastDrawCount ?? 0} objects and {renderer?.LastTriangleCount ?? 0} triangles drawn in the last frame; {renderer?.TimeReport()} of {steadySeconds * 1000.0 / frames:F2} ms."));
+                $"Bench: {frames} steady frames in {steadySeconds:F2} s, {frames / steadySeconds:F1} frames per second, {(double)bytes / frames:F1} bytes allocated per frame, {fragments}, {renderer?.LastDrawCount ?? 0} objects and {renderer?.LastTriangleCount ?? 0} triangles drawn in the last frame; {renderer?.TimeReport()} of {steadySeconds * 1000.0 / frames:F2} ms; {cpu:F2} ms of processor time per frame over all threads."));
         }
 
         double seconds = elapsed.TotalSeconds;

@@ -19,29 +19,36 @@ internal sealed partial class GlRenderer : IDisposable
     private static readonly Comparison<DrawItem> BackToFront = CompareBackToFront;
     private static readonly Comparison<DrawItem> FrontToBack = CompareFrontToBack;
 
-    private readonly RlShader sceneShader;
+    private readonly SceneProgram?[] programs = new SceneProgram?[(int)ShaderSources.SceneVariant.Count];
     private readonly RlShader skyShader;
-    private readonly SceneUniforms scene;
     private readonly SkyUniforms sky;
     private readonly Raylib_cs.Texture2D whiteTexture;
     private Vector3 cameraRight = Vector3.Right;
     private Vector3 cameraUp = Vector3.Up;
     private Vector3 cameraForward = Vector3.Forward;
     private RlMaterial material;
+    private long cameraStamp;
+    private CameraView frameView;
+    private SceneLighting frameLighting;
+    private bool lampsInView;
 
     public GlRenderer()
     {
-        sceneShader = Raylib.LoadShaderFromMemory(ShaderSources.SceneVertex, ShaderSources.SceneFragment);
+        // Every variant is compiled up front, so a broken one fails at the start and not at its first draw.
+        for (int v = 0; v < programs.Length; v++)
+        {
+            programs[v] = SceneProgram.Compile((ShaderSources.SceneVariant)v);
+        }
+
         skyShader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        if (!Raylib.IsShaderValid(sceneShader) || !Raylib.IsShaderValid(skyShader))
+        if (Array.Exists(programs, p => p is null) || !Raylib.IsShaderValid(skyShader))
         {
             throw new InvalidOperationException("The scene shaders did not compile (see the raylib log above).");
         }
 
-        scene = new SceneUniforms(sceneShader);
         sky = new SkyUniforms(skyShader);
         material = Raylib.LoadMaterialDefault();
-        material.Shader = sceneShader;
+        material.Shader = programs[0]!.Shader;
         unsafe
         {
             whiteTexture = material.Maps[0].Texture;
@@ -87,7 +94,11 @@ internal sealed partial class GlRenderer : IDisposable
         // The Z mirror keeps the picture the right way round, so the engine's front faces stay clockwise on
         // screen, which GL calls back faces: cull GL's front faces instead.
         Rlgl.SetCullFace(CullFront);
-        scene.SetFrame(sceneShader, view, lighting);
+        // Each variant gets the frame's values when it is first used for this camera.
+        cameraStamp++;
+        frameView = view;
+        frameLighting = lighting;
+        lampsInView = lighting.Lamps is { Count: > 0 };
 
         // Occluders first, so the depth test rejects hidden pixels before shading them (software GL shades every
         // pixel it keeps): by the far side of their bounds, so the bike and the cars go before the road and the
@@ -149,6 +160,14 @@ internal sealed partial class GlRenderer : IDisposable
         unsafe
         {
             material.Maps[0].Texture = whiteTexture;
+        }
+
+        for (int v = 0; v < programs.Length; v++)
+        {
+            if (programs[v] is SceneProgram p && p.Shader.Id != material.Shader.Id)
+            {
+                Raylib.UnloadShader(p.Shader);
+            }
         }
 
         Raylib.UnloadMaterial(material);
@@ -232,11 +251,43 @@ internal sealed partial class GlRenderer : IDisposable
 
     private static string ProfileLabel(string pass, string mesh, string material) => pass + " " + mesh + " / " + material;
 
-    /// <summary>Sets the surface uniforms and binds its texture (raylib's white one when it has none).</summary>
+    /// <summary>
+    /// Picks the shader variant the surface needs, sets its uniforms and binds its texture (raylib's white one when
+    /// it has none).
+    /// </summary>
     private unsafe void ApplySurface(in SurfaceKey surface)
     {
-        scene.SetSurface(sceneShader, surface);
+        SceneProgram program = programs[(int)VariantOf(surface, lampsInView)]!;
+        if (program.Stamp != cameraStamp)
+        {
+            program.Uniforms.SetFrame(program.Shader, frameView, frameLighting);
+            program.Stamp = cameraStamp;
+        }
+
+        program.Uniforms.SetSurface(program.Shader, surface);
+        material.Shader = program.Shader;
         material.Maps[0].Texture = surface.Texture is null ? whiteTexture : Textures.Get(surface.Texture);
+    }
+
+    /// <summary>The scene shader variant that draws <paramref name="surface"/> with nothing computed in vain.</summary>
+    internal static ShaderSources.SceneVariant VariantOf(in SurfaceKey surface, bool lampsInView)
+    {
+        ShaderSources.SceneVariant v = ShaderSources.SceneVariant.Plain;
+        if (surface.Texture is not null)
+        {
+            v |= ShaderSources.SceneVariant.Textured;
+        }
+
+        if (surface.Unlit)
+        {
+            v |= ShaderSources.SceneVariant.Unlit;
+        }
+        else if (lampsInView)
+        {
+            v |= ShaderSources.SceneVariant.Lamps;
+        }
+
+        return v;
     }
 
     private static int CompareBackToFront(DrawItem a, DrawItem b) =>
