@@ -165,6 +165,7 @@ internal sealed partial class SceneryParts
                 continue;
             }
 
+            groups[i].SortSmallFirst();
             List<Mesh> near = groups[i].Bake(name + "_" + i);
             SceneryParts? far = coarse ? groups[i].Coarse() : null;
             chunks.Add(far is null
@@ -173,6 +174,35 @@ internal sealed partial class SceneryParts
         }
 
         return chunks;
+    }
+
+    /// <summary>
+    /// Puts the smaller parts first (equal ones in the order they were added), so a window, a kerb stone or a lane
+    /// dash is drawn before the wall or the asphalt behind it and the depth test spares the pixels it covers
+    /// (software GL shades every pixel it keeps). The parts are opaque and none shares a plane with another it overlaps.
+    /// </summary>
+    private void SortSmallFirst()
+    {
+        var order = new int[parts.Count];
+        for (int i = 0; i < order.Length; i++)
+        {
+            order[i] = i;
+        }
+
+        List<float> s = sizes;
+        Array.Sort(order, (a, b) => s[a] != s[b] ? s[a].CompareTo(s[b]) : a.CompareTo(b));
+        var sortedParts = new CombineInstance[order.Length];
+        var sortedSizes = new float[order.Length];
+        for (int i = 0; i < order.Length; i++)
+        {
+            sortedParts[i] = parts[order[i]];
+            sortedSizes[i] = sizes[order[i]];
+        }
+
+        parts.Clear();
+        parts.AddRange(sortedParts);
+        sizes.Clear();
+        sizes.AddRange(sortedSizes);
     }
 
     /// <summary>Bakes and puts every mesh on its own child of <paramref name="parent"/> with <paramref name="material"/>.</summary>
