@@ -11,7 +11,12 @@ public sealed partial class GarageRoom
     {
         var floor = new PartBatch();
         float depth = BackWallZ - FrontZ;
-        floor.Box(new Vector3(0f, FloorY - 0.05f, (BackWallZ + FrontZ) * 0.5f), new Vector3(HallHalfLength * 2f, 0.1f, depth), GaragePalette.Floor);
+        // The slab in front of the stage and behind it: the stage stands on the rest, which would only be rasterised
+        // to fail the depth test.
+        float front = -StageHalfDepth - FrontZ;
+        float back = BackWallZ - StageHalfDepth;
+        floor.Box(new Vector3(0f, FloorY - 0.05f, FrontZ + front * 0.5f), new Vector3(HallHalfLength * 2f, 0.1f, front), GaragePalette.Floor);
+        floor.Box(new Vector3(0f, FloorY - 0.05f, BackWallZ - back * 0.5f), new Vector3(HallHalfLength * 2f, 0.1f, back), GaragePalette.Floor);
 
         // Concrete slab joints every 3 m.
         for (float x = -HallHalfLength + 3f; x < HallHalfLength; x += 3f)
