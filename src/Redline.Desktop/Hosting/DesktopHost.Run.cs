@@ -12,7 +12,10 @@ public sealed partial class DesktopHost
     /// <summary>Exit code for a scene that is not registered.</summary>
     public const int ExitUnknownScene = 3;
 
-    /// <summary>Set to 1 in a measuring run to log each draw's time and fragments after the steady figures.</summary>
+    /// <summary>
+    /// Set to 1 in a measuring run to log each draw's time and fragments after the steady figures; to "submit" for
+    /// the time each draw costs the main thread alone.
+    /// </summary>
     public const string BenchDrawsVariable = "REDLINE_BENCH_DRAWS";
 
     private const int BenchDrawFrames = 5;
@@ -61,9 +64,10 @@ public sealed partial class DesktopHost
             long startBytes = GC.GetAllocatedBytesForCurrentThread();
             Loop();
             ReportFrameRate(System.Diagnostics.Stopwatch.GetElapsedTime(startTicks), GC.GetAllocatedBytesForCurrentThread() - startBytes);
-            if (Options.Bench && renderer is not null && Environment.GetEnvironmentVariable(BenchDrawsVariable) == "1")
+            string? draws = Options.Bench ? Environment.GetEnvironmentVariable(BenchDrawsVariable) : null;
+            if (renderer is not null && draws is "1" or "submit")
             {
-                renderer.ProfileDraws(BenchDrawFrames);
+                renderer.ProfileDraws(BenchDrawFrames, submitOnly: draws == "submit");
             }
 
             FinishScreenshot();

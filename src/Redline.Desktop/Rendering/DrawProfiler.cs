@@ -41,11 +41,17 @@ internal sealed unsafe partial class DrawProfiler : IDisposable
         }
     }
 
+    /// <summary>
+    /// Times only what each step costs the calling thread to hand to the GL (no waiting, no counting): the
+    /// processor's share of a draw, as vertex work and binning run on it under software GL.
+    /// </summary>
+    public bool SubmitOnly { get; init; }
+
     /// <summary>Frames measured so far.</summary>
     public int Frames { get; set; }
 
     /// <summary>A profiler for the current GL context, or null (with a log line) when the driver has no queries.</summary>
-    public static DrawProfiler? TryCreate(bool countsInvocations)
+    public static DrawProfiler? TryCreate(bool countsInvocations, bool submitOnly = false)
     {
         try
         {
@@ -60,7 +66,7 @@ internal sealed unsafe partial class DrawProfiler : IDisposable
                 return null;
             }
 
-            return new DrawProfiler(countsInvocations, gen, delete, begin, end, get);
+            return new DrawProfiler(countsInvocations, gen, delete, begin, end, get) { SubmitOnly = submitOnly };
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -78,9 +84,15 @@ internal sealed unsafe partial class DrawProfiler : IDisposable
         }
 
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        Finish();
         open = label;
         openTriangles = triangles;
+        if (SubmitOnly)
+        {
+            openTicks = System.Diagnostics.Stopwatch.GetTimestamp();
+            return;
+        }
+
+        Finish();
         beginQuery(SamplesPassed, queries[0]);
         if (invocations)
         {
@@ -99,6 +111,13 @@ internal sealed unsafe partial class DrawProfiler : IDisposable
         }
 
         Raylib_cs.Rlgl.DrawRenderBatchActive();
+        if (SubmitOnly)
+        {
+            Add(open, 0, 0, System.Diagnostics.Stopwatch.GetTimestamp() - openTicks);
+            open = null;
+            return;
+        }
+
         Finish();
         long ticks = System.Diagnostics.Stopwatch.GetTimestamp() - openTicks;
         endQuery(SamplesPassed);
@@ -115,18 +134,23 @@ internal sealed unsafe partial class DrawProfiler : IDisposable
             getQueryObjectui64v(queries[1], QueryResult, &shaded);
         }
 
-        if (!entries.TryGetValue(open, out Entry? e))
+        Add(open, (long)passed, (long)shaded, ticks);
+        open = null;
+    }
+
+    private void Add(string label, long passed, long shaded, long ticks)
+    {
+        if (!entries.TryGetValue(label, out Entry? e))
         {
-            e = new Entry(open);
-            entries.Add(open, e);
+            e = new Entry(label);
+            entries.Add(label, e);
         }
 
         e.Calls++;
-        e.Passed += (long)passed;
-        e.Invocations += (long)shaded;
+        e.Passed += passed;
+        e.Invocations += shaded;
         e.Triangles += openTriangles;
         e.Ticks += ticks;
-        open = null;
     }
 
     /// <summary>Writes the steps to the log, costliest first, per frame measured.</summary>
@@ -142,7 +166,9 @@ internal sealed unsafe partial class DrawProfiler : IDisposable
             totalMs += e.Ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / frames;
         }
 
-        Debug.Log(FormattableString.Invariant($"Draws: {list.Count} steps over {frames} frames, {totalMs:F2} ms per frame with a glFinish around each step."));
+        Debug.Log(SubmitOnly
+            ? FormattableString.Invariant($"Draws: {list.Count} steps over {frames} frames, {totalMs:F2} ms per frame handing them to the GL.")
+            : FormattableString.Invariant($"Draws: {list.Count} steps over {frames} frames, {totalMs:F2} ms per frame with a glFinish around each step."));
         foreach (Entry e in list)
         {
             double ms = e.Ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency / frames;

@@ -153,9 +153,9 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
     /// Draws <paramref name="frames"/> more frames of the current state with every draw measured on its own and
     /// logs where the time and the fragments went (a measuring run's report; the steady figures are taken before).
     /// </summary>
-    public void ProfileDraws(int frames)
+    public void ProfileDraws(int frames, bool submitOnly = false)
     {
-        DrawProfiler? profiler = DrawProfiler.TryCreate(fragments?.CountsInvocations ?? false);
+        DrawProfiler? profiler = DrawProfiler.TryCreate(fragments?.CountsInvocations ?? false, submitOnly);
         if (profiler is null)
         {
             return;
