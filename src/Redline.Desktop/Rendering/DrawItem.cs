@@ -26,6 +26,9 @@ internal struct DrawItem
     /// </summary>
     public float FarKey;
 
+    /// <summary>Half the diagonal of the world bounds, metres.</summary>
+    public float Size;
+
     /// <summary>The first material's <c>RenderQueueOffset</c>: transparent items with a higher one draw later.</summary>
     public int Queue;
 

@@ -13,6 +13,9 @@ namespace Redline.Desktop.Rendering;
 /// </summary>
 internal sealed partial class GlRenderer : IDisposable
 {
+    /// <summary>Half-diagonal (metres) from which a mesh counts as a surface others stand on or before.</summary>
+    private const float SurfaceSize = 4f;
+
     private const int CullFront = 0;
     private const int CullBack = 1;
 
@@ -102,7 +105,8 @@ internal sealed partial class GlRenderer : IDisposable
 
         // Occluders first, so the depth test rejects hidden pixels before shading them (software GL shades every
         // pixel it keeps): by the far side of their bounds, so the bike and the cars go before the road and the
-        // floor they stand on. Small meshes wait in batches, drawn before the next big mesh.
+        // floor they stand on. Small meshes wait in batches, drawn before the next mesh the size of a floor or a
+        // wall (not before every bike part, which would only multiply the draws).
         opaque.Sort(FrontToBack);
         for (int i = 0; i < opaque.Count; i++)
         {
@@ -112,7 +116,11 @@ internal sealed partial class GlRenderer : IDisposable
             }
             else
             {
-                DrawBatches();
+                if (opaque[i].Size >= SurfaceSize)
+                {
+                    DrawBatches();
+                }
+
                 DrawItem(opaque[i], frame);
             }
         }

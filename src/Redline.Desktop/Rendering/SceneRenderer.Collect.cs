@@ -91,13 +91,15 @@ internal sealed partial class SceneRenderer
             }
 
             float distance = (bounds.Center - view.Position).Magnitude;
+            float size = bounds.Extents.Magnitude;
             var item = new DrawItem
             {
                 Mesh = mesh,
                 Model = model,
                 Materials = materials,
                 SortKey = distance * distance,
-                FarKey = distance + bounds.Extents.Magnitude,
+                FarKey = distance + size,
+                Size = size,
             };
             MaterialPropertyBlock? block = renderer.PropertyBlock;
             if (block is not null)
