@@ -97,7 +97,14 @@ internal static class ShaderSources
             vec3 ambient = up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
             vec3 toEye = normalize(cameraPosition - fragWorld);
             vec3 halfway = normalize(toEye - sunDirection);
-            float specular = pow(max(dot(n, halfway), 0.0), 32.0) * 0.15 * step(0.0001, sun);
+            // The 32nd power by five squarings: the same value as pow() without its log and exp per pixel.
+            float h = max(dot(n, halfway), 0.0);
+            h *= h;
+            h *= h;
+            h *= h;
+            h *= h;
+            h *= h;
+            float specular = h * 0.15 * step(0.0001, sun);
             vec3 lamps = vec3(0.0);
         #ifdef LAMPS
             for (int i = 0; i < lightCount; i++)
