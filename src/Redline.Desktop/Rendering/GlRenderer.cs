@@ -37,14 +37,13 @@ internal sealed partial class GlRenderer : IDisposable
 
     public GlRenderer()
     {
-        // Every variant is compiled up front, so a broken one fails at the start and not at its first draw.
-        for (int v = 0; v < programs.Length; v++)
-        {
-            programs[v] = SceneProgram.Compile((ShaderSources.SceneVariant)v);
-        }
-
+        // The two variants every scene draws with are compiled up front, so a broken shader fails at the start; the
+        // others when a surface first needs them (each costs the start a few milliseconds).
+        programs[(int)ShaderSources.SceneVariant.Plain] = SceneProgram.Compile(ShaderSources.SceneVariant.Plain);
+        programs[(int)ShaderSources.SceneVariant.Unlit] = SceneProgram.Compile(ShaderSources.SceneVariant.Unlit);
         skyShader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        if (Array.Exists(programs, p => p is null) || !Raylib.IsShaderValid(skyShader))
+        if (programs[(int)ShaderSources.SceneVariant.Plain] is null || programs[(int)ShaderSources.SceneVariant.Unlit] is null
+            || !Raylib.IsShaderValid(skyShader))
         {
             throw new InvalidOperationException("The scene shaders did not compile (see the raylib log above).");
         }
@@ -170,9 +169,11 @@ internal sealed partial class GlRenderer : IDisposable
             material.Maps[0].Texture = whiteTexture;
         }
 
+        // A variant that fell back to the plain one shares its shader: unload each shader once.
+        var unloaded = new HashSet<uint> { material.Shader.Id };
         for (int v = 0; v < programs.Length; v++)
         {
-            if (programs[v] is SceneProgram p && p.Shader.Id != material.Shader.Id)
+            if (programs[v] is SceneProgram p && unloaded.Add(p.Shader.Id))
             {
                 Raylib.UnloadShader(p.Shader);
             }
@@ -265,7 +266,7 @@ internal sealed partial class GlRenderer : IDisposable
     /// </summary>
     private unsafe void ApplySurface(in SurfaceKey surface)
     {
-        SceneProgram program = programs[(int)VariantOf(surface, lampsInView)]!;
+        SceneProgram program = Program(VariantOf(surface, lampsInView));
         if (program.Stamp != cameraStamp)
         {
             program.Uniforms.SetFrame(program.Shader, frameView, frameLighting);
@@ -275,6 +276,25 @@ internal sealed partial class GlRenderer : IDisposable
         program.Uniforms.SetSurface(program.Shader, surface);
         material.Shader = program.Shader;
         material.Maps[0].Texture = surface.Texture is null ? whiteTexture : Textures.Get(surface.Texture);
+    }
+
+    /// <summary>The compiled variant, compiling it on first use; a variant that does not compile is logged once and drawn plain.</summary>
+    private SceneProgram Program(ShaderSources.SceneVariant variant)
+    {
+        SceneProgram? program = programs[(int)variant];
+        if (program is null)
+        {
+            program = SceneProgram.Compile(variant);
+            if (program is null)
+            {
+                Debug.LogError($"The scene shader variant {variant} did not compile (see the raylib log above); drawing those surfaces plain.");
+                program = programs[(int)ShaderSources.SceneVariant.Plain]!;
+            }
+
+            programs[(int)variant] = program;
+        }
+
+        return program;
     }
 
     /// <summary>The scene shader variant that draws <paramref name="surface"/> with nothing computed in vain.</summary>
