@@ -194,8 +194,9 @@ internal sealed partial class GlRenderer : IDisposable
                 GlDepth.Clear();
                 break;
             case CameraClearFlags.Skybox:
-                // The gradient itself is drawn after the opaque pass, only where nothing else was.
-                Raylib.ClearBackground(GlMath.ToRaylib(lighting.SkyHorizon));
+                // The gradient itself is drawn after the opaque pass, only where nothing else was, and only above
+                // the line past which it is the ground colour (see SkyClip).
+                Raylib.ClearBackground(GlMath.ToRaylib(lighting.SkyGround));
                 break;
         }
     }
@@ -206,18 +207,29 @@ internal sealed partial class GlRenderer : IDisposable
     /// </summary>
     private void DrawSky(in CameraView view, in SceneLighting lighting)
     {
+        float tanY = MathF.Tan(view.FieldOfView * 0.5f * MathF.PI / 180f);
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[5];
+        int count = SkyClip.Polygon(view.Forward, view.Right * (tanY * view.Aspect), view.Up * tanY, corners);
+        if (count < 3)
+        {
+            return;
+        }
+
         Rlgl.DrawRenderBatchActive();
         sky.Set(skyShader, view, lighting);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         GlDepth.SetFunction(GlDepth.LessOrEqual);
         Raylib.BeginShaderMode(skyShader);
-        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.Vertex3f(-1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, 1f, 0f);
-        Rlgl.Vertex3f(-1f, 1f, 0f);
+        for (int i = 1; i + 1 < count; i++)
+        {
+            Rlgl.Vertex3f(corners[0].X, corners[0].Y, 0f);
+            Rlgl.Vertex3f(corners[i].X, corners[i].Y, 0f);
+            Rlgl.Vertex3f(corners[i + 1].X, corners[i + 1].Y, 0f);
+        }
+
         Rlgl.End();
         Raylib.EndShaderMode();
         GlDepth.RestoreFunction();
