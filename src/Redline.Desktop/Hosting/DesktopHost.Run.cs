@@ -12,6 +12,14 @@ public sealed partial class DesktopHost
     /// <summary>Exit code for a scene that is not registered.</summary>
     public const int ExitUnknownScene = 3;
 
+    /// <summary>
+    /// Set to 1 in a measuring run to log each draw's time and fragments after the steady figures; to "submit" for
+    /// the time each draw costs the main thread alone.
+    /// </summary>
+    public const string BenchDrawsVariable = "REDLINE_BENCH_DRAWS";
+
+    private const int BenchDrawFrames = 5;
+
     private SceneRenderer? renderer;
 
     /// <summary>When each stage of this run's start ended.</summary>
@@ -19,6 +27,7 @@ public sealed partial class DesktopHost
     private long steadyFrame;
     private long steadyTicks;
     private long steadyBytes;
+    private TimeSpan steadyCpu;
 
     /// <summary>Registers the game's scenes, templates and data once the runtime exists.</summary>
     public Action? InstallContent { get; set; }
@@ -63,6 +72,12 @@ public sealed partial class DesktopHost
             long startBytes = GC.GetAllocatedBytesForCurrentThread();
             Loop();
             ReportFrameRate(System.Diagnostics.Stopwatch.GetElapsedTime(startTicks), GC.GetAllocatedBytesForCurrentThread() - startBytes);
+            string? draws = Options.Bench ? Environment.GetEnvironmentVariable(BenchDrawsVariable) : null;
+            if (renderer is not null && draws is "1" or "submit")
+            {
+                renderer.ProfileDraws(BenchDrawFrames, submitOnly: draws == "submit");
+            }
+
             FinishScreenshot();
             return 0;
         }
@@ -200,6 +215,8 @@ public sealed partial class DesktopHost
         steadyFrame = FrameCount;
         steadyTicks = System.Diagnostics.Stopwatch.GetTimestamp();
         steadyBytes = GC.GetAllocatedBytesForCurrentThread();
+        steadyCpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
+        renderer?.ResetTimes();
     }
 
     private void ReportFrameRate(TimeSpan elapsed, long allocatedBytes)
@@ -214,6 +231,7 @@ public sealed partial class DesktopHost
             long frames = FrameCount - steadyFrame;
             double steadySeconds = System.Diagnostics.Stopwatch.GetElapsedTime(steadyTicks).TotalSeconds;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - steadyBytes;
+            double cpu = (System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - steadyCpu).TotalMilliseconds / frames;
             FragmentCounter? counter = renderer?.Fragments;
             double pixels = (double)Math.Max(1, Raylib.GetRenderWidth()) * Math.Max(1, Raylib.GetRenderHeight());
             double written = counter is { Frames: > 0 } ? (double)counter.Total / counter.Frames : 0d;
@@ -222,7 +240,7 @@ public sealed partial class DesktopHost
                 : FormattableString.Invariant($"{written / 1e6:F2} M fragments per frame past the depth test ({written / pixels:F2} x the pixels)")
                   + (counter.CountsInvocations ? FormattableString.Invariant($", {rasterised / 1e6:F2} M shader invocations ({rasterised / pixels:F2} x)") : string.Empty);
             Debug.Log(FormattableString.Invariant(
-                $"Bench: {frames} steady frames in {steadySeconds:F2} s, {frames / steadySeconds:F1} frames per second, {(double)bytes / frames:F1} bytes allocated per frame, {fragments}, {renderer?.LastDrawCount ?? 0} objects and {renderer?.LastTriangleCount ?? 0} triangles drawn in the last frame."));
+                $"Bench: {frames} steady frames in {steadySeconds:F2} s, {frames / steadySeconds:F1} frames per second, {(double)bytes / frames:F1} bytes allocated per frame, {fragments}, {renderer?.LastDrawCount ?? 0} objects and {renderer?.LastTriangleCount ?? 0} triangles drawn in the last frame; {renderer?.TimeReport()} of {steadySeconds * 1000.0 / frames:F2} ms; {cpu:F2} ms of processor time per frame over all threads."));
         }
 
         double seconds = elapsed.TotalSeconds;

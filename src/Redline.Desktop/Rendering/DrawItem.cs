@@ -20,6 +20,15 @@ internal struct DrawItem
     /// <summary>Squared distance from the camera, for sorting transparent items back to front.</summary>
     public float SortKey;
 
+    /// <summary>
+    /// Distance from the camera to the far side of the bounds, for drawing opaque items near-and-small first: a big
+    /// floor or hall wall goes after the bike standing on it, so the depth test spares the pixels the bike covers.
+    /// </summary>
+    public float FarKey;
+
+    /// <summary>Half the diagonal of the world bounds, metres.</summary>
+    public float Size;
+
     /// <summary>The first material's <c>RenderQueueOffset</c>: transparent items with a higher one draw later.</summary>
     public int Queue;
 

@@ -48,16 +48,19 @@ internal sealed partial class GlRenderer
             if (part.VertexCount > 0)
             {
                 ApplySurface(surface);
+                Profiler?.Begin("particles", part.TriangleCount);
                 Raylib.DrawMesh(part, material, System.Numerics.Matrix4x4.Identity);
+                Profiler?.End();
             }
         }
 
         particleBatcher.Seal();
     }
 
+    /// <summary>Draws the batches filled since the last call and closes them, so later adds go to fresh buffers.</summary>
     private void DrawBatches()
     {
-        for (int i = 0; i < batcher.Count; i++)
+        for (int i = batcher.FirstOpen; i < batcher.Count; i++)
         {
             Raylib_cs.Mesh part = batcher.UploadAt(i);
             if (part.VertexCount == 0)
@@ -66,11 +69,13 @@ internal sealed partial class GlRenderer
             }
 
             ApplySurface(batcher.SurfaceAt(i));
+            Profiler?.Begin("batches", part.TriangleCount);
             Raylib.DrawMesh(part, material, System.Numerics.Matrix4x4.Identity);
+            Profiler?.End();
             Triangles += part.TriangleCount;
         }
 
-        batcher.Reset();
+        batcher.Seal();
     }
 
     /// <summary>A square of <paramref name="size"/> metres at <paramref name="position"/>, turned like the camera so it faces it.</summary>

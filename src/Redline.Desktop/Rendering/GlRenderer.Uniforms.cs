@@ -7,12 +7,28 @@ namespace Redline.Desktop.Rendering;
 
 internal sealed partial class GlRenderer
 {
-    /// <summary>Uniform locations of the scene shader, looked up once.</summary>
+    /// <summary>One compiled variant of the scene shader with its uniform locations.</summary>
+    private sealed class SceneProgram(RlShader shader)
+    {
+        public RlShader Shader { get; } = shader;
+
+        public SceneUniforms Uniforms { get; } = new(shader);
+
+        /// <summary>The camera whose frame values the uniforms hold.</summary>
+        public long Stamp { get; set; } = -1;
+
+        public static SceneProgram? Compile(ShaderSources.SceneVariant variant)
+        {
+            RlShader shader = Raylib.LoadShaderFromMemory(ShaderSources.SceneVertex, ShaderSources.SceneFragment(variant));
+            return Raylib.IsShaderValid(shader) ? new SceneProgram(shader) : null;
+        }
+    }
+
+    /// <summary>Uniform locations of a scene shader variant, looked up once (-1 for the ones it leaves out).</summary>
     private sealed class SceneUniforms(RlShader shader)
     {
         private readonly int baseColor = Raylib.GetShaderLocation(shader, "baseColor");
         private readonly int emission = Raylib.GetShaderLocation(shader, "emission");
-        private readonly int unlit = Raylib.GetShaderLocation(shader, "unlit");
         private readonly int uvTransform = Raylib.GetShaderLocation(shader, "uvTransform");
         private readonly int sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
         private readonly int sunColor = Raylib.GetShaderLocation(shader, "sunColor");
@@ -30,12 +46,12 @@ internal sealed partial class GlRenderer
         private Color lastColor;
         private Color lastEmission;
         private System.Numerics.Vector4 lastUv;
-        private int lastUnlit = -1;
+        private bool fresh = true;
 
         public void SetFrame(RlShader s, in CameraView view, in SceneLighting l)
         {
             // Per-surface values are set again after a new frame starts (another camera may have left others).
-            lastUnlit = -1;
+            fresh = true;
             Raylib.SetShaderValue(s, sunDirection, GlMath.ToNumerics(l.SunDirection), ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(s, sunColor, GlMath.Rgb(l.SunColor), ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(s, ambientSky, GlMath.Rgb(l.AmbientSky), ShaderUniformDataType.Vec3);
@@ -59,8 +75,6 @@ internal sealed partial class GlRenderer
         /// <summary>Sets the surface uniforms, skipping the GL calls when they equal the last draw's.</summary>
         public void SetSurface(RlShader s, in SurfaceKey surface)
         {
-            bool fresh = lastUnlit < 0;
-            int u = surface.Unlit ? 1 : 0;
             if (fresh || !surface.Color.Equals(lastColor))
             {
                 Raylib.SetShaderValue(s, baseColor, GlMath.Rgba(surface.Color), ShaderUniformDataType.Vec4);
@@ -79,11 +93,7 @@ internal sealed partial class GlRenderer
                 lastUv = surface.UvTransform;
             }
 
-            if (u != lastUnlit)
-            {
-                Raylib.SetShaderValue(s, unlit, u, ShaderUniformDataType.Int);
-                lastUnlit = u;
-            }
+            fresh = false;
         }
     }
 

@@ -90,12 +90,16 @@ internal sealed partial class SceneRenderer
                 continue;
             }
 
+            float distance = (bounds.Center - view.Position).Magnitude;
+            float size = bounds.Extents.Magnitude;
             var item = new DrawItem
             {
                 Mesh = mesh,
                 Model = model,
                 Materials = materials,
-                SortKey = (bounds.Center - view.Position).SqrMagnitude,
+                SortKey = distance * distance,
+                FarKey = distance + size,
+                Size = size,
             };
             MaterialPropertyBlock? block = renderer.PropertyBlock;
             if (block is not null)

@@ -28,6 +28,11 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
     private readonly LampSet lamps = new();
     private readonly FragmentCounter? fragments;
     private long frame;
+    private long sceneTicks;
+    private long collectTicks;
+    private long layerTicks;
+    private long presentTicks;
+    private long timedFrames;
 
     public SceneRenderer(DesktopHost host)
     {
@@ -40,6 +45,24 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
 
     /// <summary>The fragment count of a measuring run, or null.</summary>
     public FragmentCounter? Fragments => fragments;
+
+    /// <summary>Starts the drawing-time totals of <see cref="TimeReport"/> afresh (at a measuring run's steady start).</summary>
+    public void ResetTimes()
+    {
+        sceneTicks = 0;
+        collectTicks = 0;
+        layerTicks = 0;
+        presentTicks = 0;
+        timedFrames = 0;
+    }
+
+    /// <summary>Mean milliseconds per frame since <see cref="ResetTimes"/>: the cameras, the render layers, the present.</summary>
+    public string TimeReport()
+    {
+        double f = Math.Max(1, timedFrames) * (double)System.Diagnostics.Stopwatch.Frequency / 1000.0;
+        return FormattableString.Invariant(
+            $"{sceneTicks / f:F2} ms cameras ({collectTicks / f:F2} ms choosing what to draw), {layerTicks / f:F2} ms layers, {presentTicks / f:F2} ms present per frame");
+    }
 
     /// <summary>Draws counted this frame, for diagnostics and benchmarks.</summary>
     public int LastDrawCount { get; private set; }
@@ -59,8 +82,13 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
     public void DrawFrame(string? screenshotPath)
     {
         frame++;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        fragments?.Begin();
+        DrawProfiler? profiler = gl.Profiler;
+        if (profiler is null)
+        {
+            fragments?.Begin();
+        }
         Camera.GetAllCameras(cameras);
         if (cameras.Count == 0)
         {
@@ -79,7 +107,9 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
             }
 
             lamps.Fill(view.Position, view.Far);
+            long c0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Collect(cameras[i], view);
+            collectTicks += System.Diagnostics.Stopwatch.GetTimestamp() - c0;
             draws += opaque.Count + transparent.Count;
             gl.DrawCamera(view, lighting, opaque, transparent, frame);
         }
@@ -87,19 +117,65 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
         LastDrawCount = draws;
         LastTriangleCount = gl.Triangles;
         gl.Triangles = 0;
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+        profiler?.Begin("render layers (UI)");
         host.DrawLayers();
+        profiler?.End();
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (screenshotPath is not null && !Screenshot.Save(screenshotPath))
         {
             Debug.LogError($"Could not write the screenshot to '{screenshotPath}'.");
         }
 
-        fragments?.End();
+        if (profiler is null)
+        {
+            fragments?.End();
+        }
+        else
+        {
+            profiler.Frames++;
+        }
+
         Raylib.EndDrawing();
+        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
+        sceneTicks += t1 - t0;
+        layerTicks += t2 - t1;
+        presentTicks += t3 - t2;
+        timedFrames++;
         if (frame % SweepInterval == 0)
         {
             RenderRegistry.Prune();
             gl.Meshes.Evict(frame);
         }
+    }
+
+    /// <summary>
+    /// Draws <paramref name="frames"/> more frames of the current state with every draw measured on its own and
+    /// logs where the time and the fragments went (a measuring run's report; the steady figures are taken before).
+    /// </summary>
+    public void ProfileDraws(int frames, bool submitOnly = false)
+    {
+        DrawProfiler? profiler = DrawProfiler.TryCreate(fragments?.CountsInvocations ?? false, submitOnly);
+        if (profiler is null)
+        {
+            return;
+        }
+
+        gl.Profiler = profiler;
+        try
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                DrawFrame(null);
+            }
+        }
+        finally
+        {
+            gl.Profiler = null;
+        }
+
+        profiler.Report((double)Math.Max(1, Raylib.GetRenderWidth()) * Math.Max(1, Raylib.GetRenderHeight()));
+        profiler.Dispose();
     }
 
     public void Dispose()

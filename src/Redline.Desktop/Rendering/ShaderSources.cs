@@ -6,6 +6,26 @@ namespace Redline.Desktop.Rendering;
 /// </summary>
 internal static class ShaderSources
 {
+    /// <summary>Variants of the scene shader; see <see cref="SceneFragment"/>.</summary>
+    [Flags]
+    public enum SceneVariant
+    {
+        /// <summary>Lit by sun, ambient and fog, untextured, no lamps.</summary>
+        Plain = 0,
+
+        /// <summary>Samples the surface's texture.</summary>
+        Textured = 1,
+
+        /// <summary>No lighting: colour, emission and fog only.</summary>
+        Unlit = 2,
+
+        /// <summary>Adds the point and spot lamps (lit surfaces only).</summary>
+        Lamps = 4,
+
+        /// <summary>One past the largest combination.</summary>
+        Count = 8,
+    }
+
     public const string SceneVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -29,8 +49,18 @@ internal static class ShaderSources
         }
         """;
 
-    public const string SceneFragment = """
-        #version 330
+    /// <summary>
+    /// The scene's fragment shader for one variant: terms a draw cannot use are left out rather than computed to no
+    /// effect, since software GL runs every instruction for every pixel (a branch on a uniform costs both sides).
+    /// </summary>
+    public static string SceneFragment(SceneVariant variant) =>
+        "#version 330\n"
+        + ((variant & SceneVariant.Textured) != 0 ? "#define TEXTURED\n" : string.Empty)
+        + ((variant & SceneVariant.Unlit) != 0 ? "#define UNLIT\n" : string.Empty)
+        + ((variant & SceneVariant.Lamps) != 0 ? "#define LAMPS\n" : string.Empty)
+        + SceneFragmentBody;
+
+    private const string SceneFragmentBody = """
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -39,7 +69,6 @@ internal static class ShaderSources
         uniform vec4 uvTransform;    // scale xy, offset zw
         uniform vec4 baseColor;
         uniform vec3 emission;
-        uniform int unlit;
         uniform vec3 sunDirection;   // direction the light travels, world frame
         uniform vec3 sunColor;       // colour x intensity
         uniform vec3 ambientSky;
@@ -55,35 +84,47 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
+        #ifdef TEXTURED
             vec4 albedo = baseColor * fragColor * texture(texture0, fragTexCoord * uvTransform.xy + uvTransform.zw);
+        #else
+            vec4 albedo = baseColor * fragColor;
+        #endif
             vec3 color = albedo.rgb;
-            if (unlit == 0)
+        #ifndef UNLIT
+            vec3 n = normalize(fragNormal);
+            float sun = max(dot(n, -sunDirection), 0.0);
+            float up = n.y;
+            vec3 ambient = up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
+            vec3 toEye = normalize(cameraPosition - fragWorld);
+            vec3 halfway = normalize(toEye - sunDirection);
+            // The 32nd power by five squarings: the same value as pow() without its log and exp per pixel.
+            float h = max(dot(n, halfway), 0.0);
+            h *= h;
+            h *= h;
+            h *= h;
+            h *= h;
+            h *= h;
+            float specular = h * 0.15 * step(0.0001, sun);
+            vec3 lamps = vec3(0.0);
+        #ifdef LAMPS
+            for (int i = 0; i < lightCount; i++)
             {
-                vec3 n = normalize(fragNormal);
-                float sun = max(dot(n, -sunDirection), 0.0);
-                float up = n.y;
-                vec3 ambient = up >= 0.0 ? mix(ambientEquator, ambientSky, up) : mix(ambientEquator, ambientGround, -up);
-                vec3 toEye = normalize(cameraPosition - fragWorld);
-                vec3 halfway = normalize(toEye - sunDirection);
-                float specular = pow(max(dot(n, halfway), 0.0), 32.0) * 0.15 * step(0.0001, sun);
-                vec3 lamps = vec3(0.0);
-                for (int i = 0; i < lightCount; i++)
+                vec3 toLight = lightPosition[i].xyz - fragWorld;
+                float d = length(toLight);
+                float range = lightPosition[i].w;
+                if (d >= range) continue;
+                vec3 l = toLight / max(d, 0.0001);
+                float fade = 1.0 - d / range;
+                float cone = 1.0;
+                if (lightColor[i].w > -1.5)
                 {
-                    vec3 toLight = lightPosition[i].xyz - fragWorld;
-                    float d = length(toLight);
-                    float range = lightPosition[i].w;
-                    if (d >= range) continue;
-                    vec3 l = toLight / max(d, 0.0001);
-                    float fade = 1.0 - d / range;
-                    float cone = 1.0;
-                    if (lightColor[i].w > -1.5)
-                    {
-                        cone = smoothstep(lightColor[i].w, lightDirection[i].w, dot(-l, lightDirection[i].xyz));
-                    }
-                    lamps += lightColor[i].rgb * max(dot(n, l), 0.0) * fade * fade * cone;
+                    cone = smoothstep(lightColor[i].w, lightDirection[i].w, dot(-l, lightDirection[i].xyz));
                 }
-                color = albedo.rgb * (ambient + sunColor * sun + lamps) + sunColor * specular;
+                lamps += lightColor[i].rgb * max(dot(n, l), 0.0) * fade * fade * cone;
             }
+        #endif
+            color = albedo.rgb * (ambient + sunColor * sun + lamps) + sunColor * specular;
+        #endif
             color += emission;
             if (fogRange.y > fogRange.x)
             {

@@ -40,8 +40,10 @@ public sealed partial class GarageRoom
                 Quaternion.FromToRotation(Vector3.Up, axis.Normalized), Vector3.One, GaragePalette.Beam);
         }
 
-        // A soft pool of light on the stage around the turntable.
-        beams.Cylinder(new Vector3(0f, 0.001f, 0f), StageHalfDepth - 0.05f, 0.001f, Vector3.Up, GaragePalette.Pool, 40);
+        // A soft pool of light on the stage around the turntable (whose top stands above it). Over the flat stage it
+        // is mixed into the stage's own colour (see BuildFloorAndStage); only the lamp ring is overlaid.
+        beams.Add(MeshBuilder.Frustum(TurntableRingRadius, TurntableRadius, 0.0005f, TurntableSegments, capped: false),
+            new Vector3(0f, 0.0015f, 0f), Quaternion.Identity, Vector3.One, GaragePalette.Pool);
 
         // Ceiling panels between the beams and neon strips along the back wall.
         for (float x = -HallHalfLength + 9f; x < HallHalfLength; x += 9f)
@@ -60,7 +62,7 @@ public sealed partial class GarageRoom
         }
 
         Sign(housings, glow);
-        Part("Spotlights", housings.Bake("Garage Lamp Housings"), materials.Surfaces);
+        Part("Spotlights", housings.Bake("Garage Lamp Housings", smallFirst: true), materials.Surfaces);
         Part("Lamps", glow.Bake("Garage Lamps"), materials.Lamps);
         Part("Light Beams", beams.Bake("Garage Light Beams"), materials.Beams);
     }

@@ -11,7 +11,12 @@ public sealed partial class GarageRoom
     {
         var floor = new PartBatch();
         float depth = BackWallZ - FrontZ;
-        floor.Box(new Vector3(0f, FloorY - 0.05f, (BackWallZ + FrontZ) * 0.5f), new Vector3(HallHalfLength * 2f, 0.1f, depth), GaragePalette.Floor);
+        // The slab in front of the stage and behind it: the stage stands on the rest, which would only be rasterised
+        // to fail the depth test.
+        float front = -StageHalfDepth - FrontZ;
+        float back = BackWallZ - StageHalfDepth;
+        floor.Box(new Vector3(0f, FloorY - 0.05f, FrontZ + front * 0.5f), new Vector3(HallHalfLength * 2f, 0.1f, front), GaragePalette.Floor);
+        floor.Box(new Vector3(0f, FloorY - 0.05f, BackWallZ - back * 0.5f), new Vector3(HallHalfLength * 2f, 0.1f, back), GaragePalette.Floor);
 
         // Concrete slab joints every 3 m.
         for (float x = -HallHalfLength + 3f; x < HallHalfLength; x += 3f)
@@ -26,14 +31,19 @@ public sealed partial class GarageRoom
 
         // Painted walkway line in front of the stage.
         floor.Box(new Vector3(0f, FloorY + 0.002f, -StageHalfDepth - 0.9f), new Vector3(HallHalfLength * 2f, 0.002f, 0.12f), GaragePalette.FloorPaint);
-        Part("Floor", floor.Bake("Garage Floor"), materials.Surfaces);
+        Part("Floor", floor.Bake("Garage Floor", smallFirst: true), materials.Surfaces);
 
         // The stage: a long low plinth whose top is the carousel's ground.
         var stage = new PartBatch();
         float height = -FloorY;
         stage.Box(new Vector3(0f, FloorY + height * 0.5f, 0f), new Vector3(HallHalfLength * 2f, height, StageHalfDepth * 2f), GaragePalette.Stage);
         stage.Box(new Vector3(0f, FloorY + 0.04f, -StageHalfDepth - 0.02f), new Vector3(HallHalfLength * 2f, 0.08f, 0.04f), GaragePalette.StageFace);
-        Part("Stage", stage.Bake("Garage Stage"), materials.Surfaces);
+
+        // The lit part of the stage top around the turntable, just above it, drawn first so the stage under it costs
+        // nothing: a flat surface lit the same way looks exactly as the stage seen through the light's pool.
+        stage.Add(MeshBuilder.Frustum(PoolRadius, TurntableRingRadius, 0.0005f, TurntableSegments, capped: false),
+            new Vector3(0f, 0.0007f, 0f), Quaternion.Identity, Vector3.One, UnderPool(GaragePalette.Stage));
+        Part("Stage", stage.Bake("Garage Stage", smallFirst: true), materials.Surfaces);
 
         var strips = new PartBatch();
         strips.Box(new Vector3(0f, -0.035f, -StageHalfDepth - 0.006f), new Vector3(HallHalfLength * 2f, 0.025f, 0.012f), GaragePalette.LampNeon);
@@ -48,20 +58,20 @@ public sealed partial class GarageRoom
     private void BuildTurntable()
     {
         var ring = new PartBatch();
-        ring.Cylinder(new Vector3(0f, -0.005f, 0f), TurntableRadius + 0.08f, 0.012f, Vector3.Up, GaragePalette.LampWarm, 48);
+        ring.Cylinder(new Vector3(0f, -0.005f, 0f), TurntableRingRadius, 0.012f, Vector3.Up, GaragePalette.LampWarm, TurntableSegments);
         Part("Turntable Ring", ring.Bake("Turntable Ring"), materials.Lamps);
 
         var disc = new PartBatch();
-        disc.Cylinder(new Vector3(0f, -0.007f, 0f), TurntableRadius, 0.02f, Vector3.Up, GaragePalette.TurntableTop, 48);
-        disc.Cylinder(new Vector3(0f, -0.0065f, 0f), TurntableRadius * 0.94f, 0.02f, Vector3.Up, GaragePalette.TurntableGroove, 48);
-        disc.Cylinder(new Vector3(0f, -0.006f, 0f), TurntableRadius * 0.92f, 0.02f, Vector3.Up, GaragePalette.TurntableTop, 48);
+        disc.Cylinder(new Vector3(0f, -0.007f, 0f), TurntableRadius, 0.02f, Vector3.Up, GaragePalette.TurntableTop, TurntableSegments);
+        disc.Cylinder(new Vector3(0f, -0.0065f, 0f), TurntableRadius * 0.94f, 0.02f, Vector3.Up, GaragePalette.TurntableGroove, TurntableSegments);
+        disc.Cylinder(new Vector3(0f, -0.006f, 0f), TurntableRadius * 0.92f, 0.02f, Vector3.Up, GaragePalette.TurntableTop, TurntableSegments);
         for (int i = 0; i < 12; i++)
         {
             Quaternion turn = Quaternion.Euler(0f, i * 30f, 0f);
             disc.Box(turn * new Vector3(0f, 0.0045f, TurntableRadius * 0.62f), new Vector3(0.025f, 0.001f, TurntableRadius * 0.56f), GaragePalette.TurntableGroove, turn);
         }
 
-        GameObject top = Part("Turntable", disc.Bake("Turntable Disc"), materials.Surfaces);
+        GameObject top = Part("Turntable", disc.Bake("Turntable Disc", smallFirst: true), materials.Surfaces);
         top.AddComponent<TurntableFollower>();
         Turntable = top.Transform;
     }
@@ -97,7 +107,7 @@ public sealed partial class GarageRoom
                 new Vector3(0.3f, height, BackWallZ - FrontZ), GaragePalette.WallUpper);
         }
 
-        Part("Walls", wall.Bake("Garage Walls"), materials.Surfaces);
+        Part("Walls", wall.Bake("Garage Walls", smallFirst: true), materials.Surfaces);
 
         var ceiling = new PartBatch();
         ceiling.Box(new Vector3(0f, CeilingY + 0.05f, (BackWallZ + FrontZ) * 0.5f), new Vector3(length, 0.1f, BackWallZ - FrontZ), GaragePalette.Ceiling);
@@ -106,7 +116,7 @@ public sealed partial class GarageRoom
             ceiling.Box(new Vector3(x, CeilingY - 0.3f, (BackWallZ + FrontZ) * 0.5f), new Vector3(0.35f, 0.6f, BackWallZ - FrontZ), GaragePalette.Steel);
         }
 
-        Part("Ceiling", ceiling.Bake("Garage Ceiling"), materials.Surfaces);
+        Part("Ceiling", ceiling.Bake("Garage Ceiling", smallFirst: true), materials.Surfaces);
     }
 
     /// <summary>A roller door in the back wall centred on <paramref name="x"/>, with hazard stripes along its foot.</summary>

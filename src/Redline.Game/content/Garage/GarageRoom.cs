@@ -21,6 +21,14 @@ public sealed partial class GarageRoom
     /// <summary>Half the depth of the display stage along Z in metres.</summary>
     public const float StageHalfDepth = 1.9f;
 
+    /// <summary>Outer radius of the lamp ring round the turntable, in metres.</summary>
+    public const float TurntableRingRadius = TurntableRadius + 0.08f;
+
+    /// <summary>Radius of the spotlights' soft pool of light on the stage, in metres.</summary>
+    public const float PoolRadius = StageHalfDepth - 0.05f;
+
+    private const int TurntableSegments = 48;
+
     /// <summary>Half the length of the hall along X in metres (the carousel row fits inside).</summary>
     public const float HallHalfLength = 45f;
 
@@ -82,6 +90,17 @@ public sealed partial class GarageRoom
         ArgumentNullException.ThrowIfNull(view);
         GameObject? holder = view.CurrentBikeHolder;
         Turntable.GetComponent<TurntableFollower>()!.target = holder ? holder!.Transform : null;
+    }
+
+    /// <summary>
+    /// A flat, upward-facing colour as it looks under the spotlights' pool (a faint warm layer blended over it); lit
+    /// alike, the mix of the colours lights exactly as the blend of the lit ones.
+    /// </summary>
+    internal static Color UnderPool(Color surface)
+    {
+        Color pool = GaragePalette.Pool;
+        Color mixed = Color.Lerp(surface, new Color(pool.R, pool.G, pool.B, surface.A), pool.A);
+        return new Color(mixed.R, mixed.G, mixed.B, surface.A);
     }
 
     private GameObject Part(string name, Mesh mesh, Material material, Transform? parent = null)

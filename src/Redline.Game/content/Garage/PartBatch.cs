@@ -60,11 +60,49 @@ internal sealed class PartBatch
         return this;
     }
 
-    public Mesh Bake(string name)
+    /// <summary>
+    /// Bakes the parts into one mesh. With <paramref name="smallFirst"/> the smaller parts come first in the mesh, so
+    /// a strip, a seam or a groove laid over a big surface is drawn before it and the depth test spares the big
+    /// surface's pixels underneath (software GL shades every pixel it keeps); only for opaque parts that do not
+    /// share a plane.
+    /// </summary>
+    public Mesh Bake(string name, bool smallFirst = false)
     {
+        if (smallFirst)
+        {
+            SortSmallFirst();
+        }
+
         Mesh mesh = MeshBuilder.Combine(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(parts));
         mesh.Name = name;
         return mesh;
+    }
+
+    /// <summary>Orders the parts by the size of their placed bounds, equal ones kept in the order they were added.</summary>
+    private void SortSmallFirst()
+    {
+        var keyed = new (float Size, int Index, CombineInstance Part)[parts.Count];
+        for (int i = 0; i < parts.Count; i++)
+        {
+            keyed[i] = (PlacedSize(parts[i]), i, parts[i]);
+        }
+
+        Array.Sort(keyed, static (a, b) => a.Size != b.Size ? a.Size.CompareTo(b.Size) : a.Index.CompareTo(b.Index));
+        for (int i = 0; i < keyed.Length; i++)
+        {
+            parts[i] = keyed[i].Part;
+        }
+    }
+
+    /// <summary>Squared half-diagonal of a part's placed bounds.</summary>
+    private static float PlacedSize(in CombineInstance part)
+    {
+        Vector3 e = part.Mesh.Bounds.Extents;
+        Matrix4x4 m = part.Transform;
+        float x = Mathf.Abs(m.M00) * e.X + Mathf.Abs(m.M01) * e.Y + Mathf.Abs(m.M02) * e.Z;
+        float y = Mathf.Abs(m.M10) * e.X + Mathf.Abs(m.M11) * e.Y + Mathf.Abs(m.M12) * e.Z;
+        float z = Mathf.Abs(m.M20) * e.X + Mathf.Abs(m.M21) * e.Y + Mathf.Abs(m.M22) * e.Z;
+        return x * x + y * y + z * z;
     }
 
     private Mesh UnitCylinder(int segments)

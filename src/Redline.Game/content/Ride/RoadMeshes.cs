@@ -134,14 +134,14 @@ internal static class RoadMeshes
             int i = 0;
             for (float x = 1f; x < Length; x += 2f, i++)
             {
-                parts.Box(new Vector3(x, 0.05f, side * 7.2f), new Vector3(2f, 0.22f, 0.4f), i % 2 == 0 ? red : white);
+                parts.Kerb(new Vector3(x, 0.05f, side * 7.2f), new Vector3(2f, 0.22f, 0.4f), i % 2 == 0 ? red : white);
             }
 
             // Pavement slabs between the kerb and the lamp line.
             for (float x = 2f; x < Length; x += 4f)
             {
                 float shade = ((int)(x / 4f) % 2 == 0) ? 1f : 0.94f;
-                parts.Box(new Vector3(x, 0.02f, side * 9.4f), new Vector3(3.95f, 0.16f, 4f), Shade(walk, shade));
+                parts.Slab(new Vector3(x, 0.02f, side * 9.4f), new Vector3(3.95f, 0.16f, 4f), Shade(walk, shade));
             }
         }
     }

@@ -19,6 +19,8 @@ internal sealed partial class SceneryParts
     private static Mesh? unitSteep;
     private static Mesh? unitSphere;
     private static Mesh? unitQuad;
+    private static Mesh? unitKerb;
+    private static Mesh? unitSlab;
 
     private readonly List<CombineInstance> parts = new();
 
@@ -28,6 +30,7 @@ internal sealed partial class SceneryParts
     static SceneryParts() => EngineRuntime.Created += static _ =>
     {
         unitBox = unitCylinder = unitCone = unitFrustum = unitSteep = unitSphere = unitQuad = unitTop = null;
+        unitKerb = unitSlab = null;
         coarseCylinder = coarseCone = coarseFrustum = coarseSteep = coarseSphere = null;
     };
 
@@ -47,7 +50,22 @@ internal sealed partial class SceneryParts
 
     private static Mesh UnitQuad => unitQuad ??= MeshBuilder.Quad(1f, 1f);
 
+    /// <summary>A box without its bottom and its two ends along X: a stone in a row that touch end to end on the ground.</summary>
+    private static Mesh UnitKerb => unitKerb ??= WithoutFaces(UnitBox, Vector3.Down, Vector3.Right, Vector3.Left);
+
+    /// <summary>A box without its bottom: a slab lying on the ground.</summary>
+    private static Mesh UnitSlab => unitSlab ??= WithoutFaces(UnitBox, Vector3.Down);
+
     public int Count => parts.Count;
+
+    /// <summary>
+    /// A stone of a kerb laid end to end along X on the ground: its ends and its bottom are always covered by its
+    /// neighbours and the ground, so it has no triangles there.
+    /// </summary>
+    public void Kerb(Vector3 center, Vector3 size, Color color) => Add(UnitKerb, center, Quaternion.Identity, size, color);
+
+    /// <summary>A slab lying on the ground (no bottom face: only ever seen from below the ground).</summary>
+    public void Slab(Vector3 center, Vector3 size, Color color) => Add(UnitSlab, center, Quaternion.Identity, size, color);
 
     /// <summary>A box of <paramref name="size"/> centred on <paramref name="center"/>.</summary>
     public void Box(Vector3 center, Vector3 size, Color color) => Add(UnitBox, center, Quaternion.Identity, size, color);
@@ -93,6 +111,58 @@ internal sealed partial class SceneryParts
         parts.Add(MeshBuilder.Place(mesh, position, rotation, scale, color));
         Vector3 extent = mesh.Bounds.Size;
         sizes.Add(MathF.Max(MathF.Abs(scale.X) * extent.X, MathF.Max(MathF.Abs(scale.Y) * extent.Y, MathF.Abs(scale.Z) * extent.Z)));
+    }
+
+    /// <summary>A copy of <paramref name="mesh"/> without the triangles that face along any of <paramref name="normals"/>.</summary>
+    internal static Mesh WithoutFaces(Mesh mesh, params Vector3[] normals)
+    {
+        Vector3[] v = mesh.Vertices;
+        Vector3[] n = mesh.Normals;
+        Vector2[] uv = mesh.UV;
+        int[] t = mesh.Triangles;
+        var keep = new List<int>(t.Length);
+        for (int i = 0; i + 2 < t.Length; i += 3)
+        {
+            Vector3 face = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]).Normalized;
+            Vector3 shading = n.Length == v.Length ? n[t[i]] : face;
+            if (!Array.Exists(normals, d => Vector3.Dot(shading, d) > 0.99f))
+            {
+                keep.Add(t[i]);
+                keep.Add(t[i + 1]);
+                keep.Add(t[i + 2]);
+            }
+        }
+
+        var map = new int[v.Length];
+        Array.Fill(map, -1);
+        var vertices = new List<Vector3>();
+        var kept = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        for (int i = 0; i < keep.Count; i++)
+        {
+            int old = keep[i];
+            if (map[old] < 0)
+            {
+                map[old] = vertices.Count;
+                vertices.Add(v[old]);
+                kept.Add(n.Length == v.Length ? n[old] : Vector3.Up);
+                uvs.Add(uv.Length == v.Length ? uv[old] : Vector2.Zero);
+            }
+
+            keep[i] = map[old];
+        }
+
+        var result = new Mesh(mesh.Name)
+        {
+            Vertices = vertices.ToArray(),
+            Normals = kept.ToArray(),
+            UV = uvs.ToArray(),
+            Triangles = keep.ToArray(),
+        };
+
+        // Measured as the whole shape, so sizes and coarse copies treat it as the box it stands for.
+        result.Bounds = mesh.Bounds;
+        return result;
     }
 
     /// <summary>Bakes the parts into as many meshes as the vertex budget needs.</summary>
@@ -165,6 +235,7 @@ internal sealed partial class SceneryParts
                 continue;
             }
 
+            groups[i].SortSmallFirst();
             List<Mesh> near = groups[i].Bake(name + "_" + i);
             SceneryParts? far = coarse ? groups[i].Coarse() : null;
             chunks.Add(far is null
@@ -173,6 +244,35 @@ internal sealed partial class SceneryParts
         }
 
         return chunks;
+    }
+
+    /// <summary>
+    /// Puts the smaller parts first (equal ones in the order they were added), so a window, a kerb stone or a lane
+    /// dash is drawn before the wall or the asphalt behind it and the depth test spares the pixels it covers
+    /// (software GL shades every pixel it keeps). The parts are opaque and none shares a plane with another it overlaps.
+    /// </summary>
+    private void SortSmallFirst()
+    {
+        var order = new int[parts.Count];
+        for (int i = 0; i < order.Length; i++)
+        {
+            order[i] = i;
+        }
+
+        List<float> s = sizes;
+        Array.Sort(order, (a, b) => s[a] != s[b] ? s[a].CompareTo(s[b]) : a.CompareTo(b));
+        var sortedParts = new CombineInstance[order.Length];
+        var sortedSizes = new float[order.Length];
+        for (int i = 0; i < order.Length; i++)
+        {
+            sortedParts[i] = parts[order[i]];
+            sortedSizes[i] = sizes[order[i]];
+        }
+
+        parts.Clear();
+        parts.AddRange(sortedParts);
+        sizes.Clear();
+        sizes.AddRange(sortedSizes);
     }
 
     /// <summary>Bakes and puts every mesh on its own child of <paramref name="parent"/> with <paramref name="material"/>.</summary>

@@ -18,15 +18,25 @@ internal static class TerrainFactory
     /// <summary>Half the ground's width across the road, metres.</summary>
     public const float HalfGroundWidth = 520f;
 
+    /// <summary>Where the ground begins, from the centre line: under the shoulders, a little inside their outer edge.</summary>
+    public const float RoadUnderlap = RoadMeshes.SideZ - 0.4f;
+
     public static TerrainSegmentView Build(MapLook look, int index, Material lit, Material glow)
     {
         var root = new GameObject("Terrain_" + index);
         root.Transform.Position = new Vector3(PieceLength * index, 0f, 0f);
         var litParts = new SceneryParts();
         var glowParts = new SceneryParts();
+        // The ground stops under the road's shoulders: the road covers the strip between, and ground under it
+        // would only be rasterised to fail the depth test.
+        const float inner = RoadUnderlap;
+        const float width = HalfGroundWidth - inner;
         for (float x = 0f; x < PieceLength; x += ChunkLength)
         {
-            litParts.Box(new Vector3(x + ChunkLength * 0.5f, -0.16f, 0f), new Vector3(ChunkLength, 0.2f, HalfGroundWidth * 2f), look.Ground);
+            for (int side = -1; side <= 1; side += 2)
+            {
+                litParts.Box(new Vector3(x + ChunkLength * 0.5f, -0.16f, side * (inner + width * 0.5f)), new Vector3(ChunkLength, 0.2f, width), look.Ground);
+            }
         }
 
         look.Scenery(litParts, glowParts, new Random(look.Seed * 31 + index), PieceLength);

@@ -107,4 +107,60 @@ public sealed class RideScenesTests : GameFixture
             }
         }
     }
+
+    /// <summary>
+    /// The ground leaves a strip under the road, so the road's own surfaces must close it: seen from above, every
+    /// point across the road and out onto the ground has a surface under it, in the full and in the coarse copies.
+    /// </summary>
+    [Theory]
+    [InlineData("desert")]
+    [InlineData("highway")]
+    [InlineData("snow")]
+    [InlineData("city")]
+    public void Road_and_ground_leave_no_hole_across_the_ride(string map)
+    {
+        SceneManager.LoadScene(map);
+        Frames(1);
+        InGameSceneStartView start = EngineObject.FindObjectOfType<InGameSceneStartView>()!;
+        MeshRenderer[] renderers = start.model.roadsSegmentView[0].Model.road!.GetComponentsInChildren<MeshRenderer>()
+            .Concat(start.model.terrainSegmentView[0].Model.transform!.GetComponentsInChildren<MeshRenderer>())
+            .ToArray();
+        foreach (bool coarse in new[] { false, true })
+        {
+            var tops = new List<(Vector3 A, Vector3 B, Vector3 C)>();
+            foreach (MeshRenderer r in renderers.Where(r => coarse ? r.MaxDrawDistance == float.PositiveInfinity : r.MinDrawDistance == 0f))
+            {
+                Mesh mesh = r.GetComponent<MeshFilter>()!.SharedMesh!;
+                Matrix4x4 toWorld = r.Transform.LocalToWorldMatrix;
+                Vector3[] v = mesh.Vertices;
+                int[] t = mesh.Triangles;
+                for (int i = 0; i + 2 < t.Length; i += 3)
+                {
+                    Vector3 a = toWorld.MultiplyPoint3x4(v[t[i]]), b = toWorld.MultiplyPoint3x4(v[t[i + 1]]), c = toWorld.MultiplyPoint3x4(v[t[i + 2]]);
+                    if (Vector3.Cross(b - a, c - a).Normalized.Y > 0.9f || Vector3.Cross(c - a, b - a).Normalized.Y > 0.9f)
+                    {
+                        tops.Add((a, b, c));
+                    }
+                }
+            }
+
+            foreach (float x in new[] { 1f, 33.3f, 100.1f, 250.7f })
+            {
+                for (float z = -20f; z <= 20f; z += 0.1f)
+                {
+                    Assert.True(tops.Exists(tri => Covers(tri, x, z)), $"{map}{(coarse ? " (coarse)" : string.Empty)}: nothing under x {x}, z {z:F1}");
+                }
+            }
+        }
+    }
+
+    private static bool Covers((Vector3 A, Vector3 B, Vector3 C) tri, float x, float z)
+    {
+        float d1 = Edge(tri.A, tri.B, x, z), d2 = Edge(tri.B, tri.C, x, z), d3 = Edge(tri.C, tri.A, x, z);
+        bool negative = d1 < 0f || d2 < 0f || d3 < 0f;
+        bool positive = d1 > 0f || d2 > 0f || d3 > 0f;
+        return !(negative && positive) && tri.A.Y > -0.5f && tri.A.Y < 0.5f;
+    }
+
+    private static float Edge(Vector3 p, Vector3 q, float x, float z) => (q.X - p.X) * (z - p.Z) - (q.Z - p.Z) * (x - p.X);
 }

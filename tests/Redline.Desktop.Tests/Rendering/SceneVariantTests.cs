@@ -1,0 +1,28 @@
+using Redline.Desktop.Rendering;
+using Redline.Engine;
+using Variant = Redline.Desktop.Rendering.ShaderSources.SceneVariant;
+
+namespace Redline.Desktop.Tests.Rendering;
+
+public sealed class SceneVariantTests
+{
+    private const int Plain = 0, Textured = 1, Unlit = 2, Lamps = 4;
+
+    [Theory]
+    [InlineData(false, false, false, Plain)]
+    [InlineData(true, false, false, Textured)]
+    [InlineData(false, true, false, Unlit)]
+    [InlineData(false, false, true, Lamps)]
+    [InlineData(true, false, true, Textured | Lamps)]
+
+    // Lamps light lit surfaces only: an unlit one keeps its colour however many lamps are near.
+    [InlineData(false, true, true, Unlit)]
+    [InlineData(true, true, true, Textured | Unlit)]
+    public void A_surface_gets_the_variant_with_just_the_terms_it_uses(bool textured, bool unlit, bool lamps, int expected)
+    {
+        Texture2D? texture = textured ? new Texture2D(2, 2) : null;
+        var surface = new SurfaceKey(Color.White, Color.Black, unlit, texture, SurfaceKey.IdentityUv);
+
+        Assert.Equal((Variant)expected, GlRenderer.VariantOf(surface, lamps));
+    }
+}
