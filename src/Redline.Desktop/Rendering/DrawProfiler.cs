@@ -55,12 +55,7 @@ internal sealed unsafe partial class DrawProfiler : IDisposable
     {
         try
         {
-            nint gen = Proc("glGenQueries");
-            nint delete = Proc("glDeleteQueries");
-            nint begin = Proc("glBeginQuery");
-            nint end = Proc("glEndQuery");
-            nint get = Proc("glGetQueryObjectui64v");
-            if (gen == 0 || delete == 0 || begin == 0 || end == 0 || get == 0)
+            if (!GlProcs.TryQueries(out nint gen, out nint delete, out nint begin, out nint end, out nint get))
             {
                 Debug.LogWarning("The GL has no occlusion queries; draws are not profiled.");
                 return null;
@@ -195,21 +190,6 @@ internal sealed unsafe partial class DrawProfiler : IDisposable
         public long Ticks;
     }
 
-    private static nint Proc(string name)
-    {
-        nint p = Marshal.StringToHGlobalAnsi(name);
-        try
-        {
-            return GetProcAddress(p);
-        }
-        finally
-        {
-            Marshal.FreeHGlobal(p);
-        }
-    }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXGetProcAddressARB")]
-    private static partial nint GetProcAddress(nint name);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
     private static partial void Finish();

@@ -58,12 +58,7 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
     {
         try
         {
-            nint gen = Proc("glGenQueries");
-            nint delete = Proc("glDeleteQueries");
-            nint begin = Proc("glBeginQuery");
-            nint end = Proc("glEndQuery");
-            nint get = Proc("glGetQueryObjectui64v");
-            if (gen == 0 || delete == 0 || begin == 0 || end == 0 || get == 0)
+            if (!GlProcs.TryQueries(out nint gen, out nint delete, out nint begin, out nint end, out nint get))
             {
                 Debug.LogWarning("The GL has no occlusion queries; fragments are not counted.");
                 return null;
@@ -153,7 +148,7 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
 
     private static bool HasExtension(string name)
     {
-        delegate* unmanaged<uint, uint, nint> getStringi = (delegate* unmanaged<uint, uint, nint>)Proc("glGetStringi");
+        delegate* unmanaged<uint, uint, nint> getStringi = (delegate* unmanaged<uint, uint, nint>)GlProcs.Find("glGetStringi");
         if (getStringi == null)
         {
             return false;
@@ -173,21 +168,6 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
         return false;
     }
 
-    private static nint Proc(string name)
-    {
-        nint p = Marshal.StringToHGlobalAnsi(name);
-        try
-        {
-            return GetProcAddress(p);
-        }
-        finally
-        {
-            Marshal.FreeHGlobal(p);
-        }
-    }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glXGetProcAddressARB")]
-    private static partial nint GetProcAddress(nint name);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
     private static partial nint GetString(uint name);
