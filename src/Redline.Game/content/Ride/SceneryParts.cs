@@ -21,6 +21,8 @@ internal sealed partial class SceneryParts
     private static Mesh? unitQuad;
     private static Mesh? unitKerb;
     private static Mesh? unitSlab;
+    private static Mesh? unitBuildingLeft;
+    private static Mesh? unitBuildingRight;
 
     private readonly List<CombineInstance> parts = new();
 
@@ -33,7 +35,7 @@ internal sealed partial class SceneryParts
     static SceneryParts() => EngineRuntime.Created += static _ =>
     {
         unitBox = unitCylinder = unitCone = unitFrustum = unitSteep = unitSphere = unitQuad = unitTop = null;
-        unitKerb = unitSlab = null;
+        unitKerb = unitSlab = unitBuildingLeft = unitBuildingRight = null;
         coarseCylinder = coarseCone = coarseFrustum = coarseSteep = coarseSphere = null;
     };
 
@@ -59,6 +61,12 @@ internal sealed partial class SceneryParts
     /// <summary>A box without its bottom: a slab lying on the ground.</summary>
     private static Mesh UnitSlab => unitSlab ??= WithoutFaces(UnitBox, Vector3.Down);
 
+    /// <summary>A box with only its four walls facing the road and along it, for a block on the left (+Z) of the road.</summary>
+    private static Mesh UnitBuildingLeft => unitBuildingLeft ??= WithoutFaces(UnitBox, Vector3.Down, Vector3.Up, Vector3.Forward);
+
+    /// <summary>The same for a block on the right (-Z) of the road.</summary>
+    private static Mesh UnitBuildingRight => unitBuildingRight ??= WithoutFaces(UnitBox, Vector3.Down, Vector3.Up, Vector3.Back);
+
     public int Count => parts.Count;
 
     /// <summary>
@@ -75,6 +83,14 @@ internal sealed partial class SceneryParts
 
     /// <summary>A slab lying on the ground (no bottom face: only ever seen from below the ground).</summary>
     public void Slab(Vector3 center, Vector3 size, Color color) => Add(UnitSlab, center, Quaternion.Identity, size, color);
+
+    /// <summary>
+    /// A block standing on <paramref name="foot"/> beside the road (on the +Z side when <paramref name="side"/> is
+    /// positive), under a roof slab that covers its top: its bottom, its top and its back, which faces away from
+    /// every point of the road, have no triangles.
+    /// </summary>
+    public void Building(Vector3 foot, Vector3 size, int side, Color color) =>
+        Add(side > 0 ? UnitBuildingLeft : UnitBuildingRight, foot + new Vector3(0f, size.Y * 0.5f, 0f), Quaternion.Identity, size, color);
 
     /// <summary>A box of <paramref name="size"/> centred on <paramref name="center"/>.</summary>
     public void Box(Vector3 center, Vector3 size, Color color) => Add(UnitBox, center, Quaternion.Identity, size, color);
