@@ -85,7 +85,7 @@ internal sealed partial class SceneRenderer
             }
 
             Bounds bounds = Renderer.TransformBounds(mesh.Bounds, model);
-            if (!camera.MaySee(bounds) || !renderer.InDrawDistance(bounds, view.Position))
+            if (!camera.MaySeeBox(bounds) || !renderer.InDrawDistance(bounds, view.Position))
             {
                 continue;
             }

@@ -81,6 +81,47 @@ public sealed partial class Camera
         return (MathF.Abs(c.X) - c.Z * tanX) * nx <= r && (MathF.Abs(c.Y) - c.Z * tanY) * ny <= r;
     }
 
+    /// <summary>
+    /// Like <see cref="MaySee"/>, but with the box's own extent across each face of the view volume instead of its
+    /// bounding sphere, so a long flat box (a stretch of ground, a row of buildings) behind or beside the camera is
+    /// left out. Still never misses a visible box.
+    /// </summary>
+    public bool MaySeeBox(in Bounds worldBounds)
+    {
+        Transform t = Transform;
+        Quaternion rotation = t.Rotation;
+        Vector3 right = rotation * Vector3.Right;
+        Vector3 up = rotation * Vector3.Up;
+        Vector3 forward = rotation * Vector3.Forward;
+        Vector3 e = worldBounds.Extents;
+        Vector3 d = worldBounds.Center - t.Position;
+        float cx = Vector3.Dot(d, right);
+        float cy = Vector3.Dot(d, up);
+        float cz = Vector3.Dot(d, forward);
+
+        // How far the box reaches from its centre along the view direction.
+        float forwardReach = Reach(forward, e);
+        if (cz + forwardReach < NearClipPlane || cz - forwardReach > FarClipPlane)
+        {
+            return false;
+        }
+
+        float tanY = HalfTan();
+        float tanX = tanY * Aspect;
+
+        // Each side plane through the eye has the normal (±side - tan·forward) in camera space (not normalised; the
+        // centre's distance and the box's reach are measured along the same vector).
+        return Math.Abs(cx) - cz * tanX <= SideReach(right, forward, tanX, e)
+            && Math.Abs(cy) - cz * tanY <= SideReach(up, forward, tanY, e);
+    }
+
+    private static float Reach(Vector3 axis, Vector3 e) =>
+        MathF.Abs(axis.X) * e.X + MathF.Abs(axis.Y) * e.Y + MathF.Abs(axis.Z) * e.Z;
+
+    // The box's reach across the side planes on both sides: the larger one, so one bound serves both.
+    private static float SideReach(Vector3 side, Vector3 forward, float tan, Vector3 e) =>
+        MathF.Max(Reach(side + forward * tan, e), Reach(side - forward * tan, e));
+
     /// <summary>World position of the camera.</summary>
     internal Vector3 CameraPosition => Transform.Position;
 

@@ -93,6 +93,62 @@ public class CameraTests : EngineFixture
         Assert.Equal(seen, camera.MaySee(new Bounds(new Vector3(x, y, z), Vector3.One)));
     }
 
+    [Theory]
+    // A 128 m stretch of ground 1 km wide, just behind a camera looking along +X: its sphere reaches the view.
+    [InlineData(-70f, -1f, 0f, 64f, 0.1f, 520f, false)]
+    // The same stretch just ahead, and one the camera stands on.
+    [InlineData(70f, -1f, 0f, 64f, 0.1f, 520f, true)]
+    [InlineData(10f, -1f, 0f, 64f, 0.1f, 520f, true)]
+    // A long wall far to the side, level with the camera, and the same wall ahead where the view widens to it.
+    [InlineData(0f, 0f, 150f, 60f, 20f, 5f, false)]
+    [InlineData(400f, 0f, 150f, 60f, 20f, 5f, true)]
+    public void A_wide_box_is_seen_only_when_its_extent_reaches_the_view(float x, float y, float z, float ex, float ey, float ez,
+        bool seen)
+    {
+        Camera camera = MakeCamera(new Vector3(0f, 2f, 0f), Quaternion.Euler(8f, 90f, 0f));
+        Assert.Equal(seen, camera.MaySeeBox(new Bounds(new Vector3(x, y, z), new Vector3(ex, ey, ez) * 2f)));
+    }
+
+    [Fact]
+    public void The_box_test_never_leaves_out_a_box_with_a_point_in_view()
+    {
+        var random = new Random(5);
+        Camera camera = MakeCamera(new Vector3(3f, 4f, -2f), Quaternion.Euler(12f, 70f, 5f));
+        int seen = 0;
+        for (int n = 0; n < 3000; n++)
+        {
+            var center = new Vector3(Next(random, -300f, 300f), Next(random, -60f, 60f), Next(random, -300f, 300f));
+            var size = new Vector3(Next(random, 0.1f, 200f), Next(random, 0.1f, 40f), Next(random, 0.1f, 200f));
+            var box = new Bounds(center, size);
+            bool anyInside = false;
+            for (int i = 0; i <= 6 && !anyInside; i++)
+            {
+                for (int j = 0; j <= 6 && !anyInside; j++)
+                {
+                    for (int k = 0; k <= 6 && !anyInside; k++)
+                    {
+                        Vector3 p = box.Min + new Vector3(size.X * i / 6f, size.Y * j / 6f, size.Z * k / 6f);
+                        Vector3 v = camera.WorldToViewportPoint(p);
+                        anyInside = v.Z > camera.NearClipPlane && v.Z < camera.FarClipPlane && v.X is >= 0f and <= 1f && v.Y is >= 0f and <= 1f;
+                    }
+                }
+            }
+
+            if (anyInside)
+            {
+                seen++;
+                Assert.True(camera.MaySeeBox(box), $"box at {center} of {size} has a point in view");
+            }
+
+            // Never looser than the sphere test.
+            Assert.False(camera.MaySeeBox(box) && !camera.MaySee(box), $"box at {center} of {size}");
+        }
+
+        Assert.True(seen > 200);
+    }
+
+    private static float Next(Random random, float min, float max) => min + (float)random.NextDouble() * (max - min);
+
     [Fact]
     public void Main_is_the_first_enabled_active_camera_tagged_main()
     {

@@ -68,6 +68,7 @@ internal static class RoadMeshes
     {
         const float patch = 8f;
         int count = (int)(Length / patch);
+        parts.Copies = PartCopies.FullOnly;
         for (int lane = 0; lane < LaneCentres.Length; lane++)
         {
             for (int i = 0; i < count; i++)
@@ -77,6 +78,18 @@ internal static class RoadMeshes
                 parts.Top(new Vector3(i * patch + patch * 0.5f, 0f, LaneCentres[lane]), patch, LaneWidth, c);
             }
         }
+
+        // Far off, the patches' faint shades are lost: one plain strip per lane and stretch stands for them.
+        parts.Copies = PartCopies.CoarseOnly;
+        for (int lane = 0; lane < LaneCentres.Length; lane++)
+        {
+            for (float x = 0f; x < Length; x += ChunkLength)
+            {
+                parts.Top(new Vector3(x + ChunkLength * 0.5f, 0f, LaneCentres[lane]), ChunkLength, LaneWidth, look.Asphalt);
+            }
+        }
+
+        parts.Copies = PartCopies.Both;
 
         // Shoulders: a lighter strip outside the edge lines, a little lower than the lanes.
         for (int side = -1; side <= 1; side += 2)
@@ -138,11 +151,21 @@ internal static class RoadMeshes
             }
 
             // Pavement slabs between the kerb and the lamp line.
+            parts.Copies = PartCopies.FullOnly;
             for (float x = 2f; x < Length; x += 4f)
             {
                 float shade = ((int)(x / 4f) % 2 == 0) ? 1f : 0.94f;
                 parts.Slab(new Vector3(x, 0.02f, side * 9.4f), new Vector3(3.95f, 0.16f, 4f), Shade(walk, shade));
             }
+
+            // Far off a slab is a third of a pixel deep: one strip of their mean shade per stretch stands for them.
+            parts.Copies = PartCopies.CoarseOnly;
+            for (float x = 0f; x < Length; x += ChunkLength)
+            {
+                parts.Kerb(new Vector3(x + ChunkLength * 0.5f, 0.02f, side * 9.4f), new Vector3(ChunkLength, 0.16f, 4f), Shade(walk, 0.97f));
+            }
+
+            parts.Copies = PartCopies.Both;
         }
     }
 

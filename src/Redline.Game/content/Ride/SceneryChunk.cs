@@ -29,6 +29,11 @@ internal sealed class SceneryChunk(string name, List<Mesh> near, List<Mesh> far,
                 box = Grow(box, Near[i].Bounds);
             }
 
+            for (int i = 0; i < Far.Count; i++)
+            {
+                box = Grow(box, Far[i].Bounds);
+            }
+
             if (box is Bounds b)
             {
                 for (int i = 0; i < Near.Count; i++)

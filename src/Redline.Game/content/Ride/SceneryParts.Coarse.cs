@@ -30,7 +30,16 @@ internal sealed partial class SceneryParts
         for (int i = 0; i < parts.Count; i++)
         {
             float size = sizes[i];
-            if (size < TinyPart)
+            if (copies[i] == PartCopies.CoarseOnly)
+            {
+                coarse.parts.Add(parts[i]);
+                coarse.sizes.Add(size);
+                coarse.copies.Add(PartCopies.Both);
+                changed = true;
+                continue;
+            }
+
+            if (copies[i] == PartCopies.FullOnly || size < TinyPart)
             {
                 changed = true;
                 continue;
@@ -46,6 +55,7 @@ internal sealed partial class SceneryParts
 
             coarse.parts.Add(part);
             coarse.sizes.Add(size);
+            coarse.copies.Add(PartCopies.Both);
         }
 
         return changed ? coarse : null;

@@ -21,16 +21,21 @@ internal sealed partial class SceneryParts
     private static Mesh? unitQuad;
     private static Mesh? unitKerb;
     private static Mesh? unitSlab;
+    private static Mesh? unitBuildingLeft;
+    private static Mesh? unitBuildingRight;
 
     private readonly List<CombineInstance> parts = new();
 
     // The largest extent of each part, metres, so a coarse bake can tell small parts from big ones.
     private readonly List<float> sizes = new();
 
+    // Which copies each part is baked into.
+    private readonly List<PartCopies> copies = new();
+
     static SceneryParts() => EngineRuntime.Created += static _ =>
     {
         unitBox = unitCylinder = unitCone = unitFrustum = unitSteep = unitSphere = unitQuad = unitTop = null;
-        unitKerb = unitSlab = null;
+        unitKerb = unitSlab = unitBuildingLeft = unitBuildingRight = null;
         coarseCylinder = coarseCone = coarseFrustum = coarseSteep = coarseSphere = null;
     };
 
@@ -56,7 +61,19 @@ internal sealed partial class SceneryParts
     /// <summary>A box without its bottom: a slab lying on the ground.</summary>
     private static Mesh UnitSlab => unitSlab ??= WithoutFaces(UnitBox, Vector3.Down);
 
+    /// <summary>A box with only its four walls facing the road and along it, for a block on the left (+Z) of the road.</summary>
+    private static Mesh UnitBuildingLeft => unitBuildingLeft ??= WithoutFaces(UnitBox, Vector3.Down, Vector3.Up, Vector3.Forward);
+
+    /// <summary>The same for a block on the right (-Z) of the road.</summary>
+    private static Mesh UnitBuildingRight => unitBuildingRight ??= WithoutFaces(UnitBox, Vector3.Down, Vector3.Up, Vector3.Back);
+
     public int Count => parts.Count;
+
+    /// <summary>
+    /// Which copies the parts added from now on go into: both (the default), only the full copy, or only the coarse
+    /// copy of a chunked bake (a plain part standing for several small ones that are a pixel or less there).
+    /// </summary>
+    public PartCopies Copies { get; set; } = PartCopies.Both;
 
     /// <summary>
     /// A stone of a kerb laid end to end along X on the ground: its ends and its bottom are always covered by its
@@ -66,6 +83,14 @@ internal sealed partial class SceneryParts
 
     /// <summary>A slab lying on the ground (no bottom face: only ever seen from below the ground).</summary>
     public void Slab(Vector3 center, Vector3 size, Color color) => Add(UnitSlab, center, Quaternion.Identity, size, color);
+
+    /// <summary>
+    /// A block standing on <paramref name="foot"/> beside the road (on the +Z side when <paramref name="side"/> is
+    /// positive), under a roof slab that covers its top: its bottom, its top and its back, which faces away from
+    /// every point of the road, have no triangles.
+    /// </summary>
+    public void Building(Vector3 foot, Vector3 size, int side, Color color) =>
+        Add(side > 0 ? UnitBuildingLeft : UnitBuildingRight, foot + new Vector3(0f, size.Y * 0.5f, 0f), Quaternion.Identity, size, color);
 
     /// <summary>A box of <paramref name="size"/> centred on <paramref name="center"/>.</summary>
     public void Box(Vector3 center, Vector3 size, Color color) => Add(UnitBox, center, Quaternion.Identity, size, color);
@@ -109,6 +134,7 @@ internal sealed partial class SceneryParts
     public void Add(Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale, Color color)
     {
         parts.Add(MeshBuilder.Place(mesh, position, rotation, scale, color));
+        copies.Add(Copies);
         Vector3 extent = mesh.Bounds.Size;
         sizes.Add(MathF.Max(MathF.Abs(scale.X) * extent.X, MathF.Max(MathF.Abs(scale.Y) * extent.Y, MathF.Abs(scale.Z) * extent.Z)));
     }
@@ -169,7 +195,16 @@ internal sealed partial class SceneryParts
     public List<Mesh> Bake(string name)
     {
         var meshes = new List<Mesh>();
-        Span<CombineInstance> all = CollectionsMarshal.AsSpan(parts);
+        var full = new List<CombineInstance>(parts.Count);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (copies[i] != PartCopies.CoarseOnly)
+            {
+                full.Add(parts[i]);
+            }
+        }
+
+        Span<CombineInstance> all = CollectionsMarshal.AsSpan(full);
         int start = 0;
         int vertices = 0;
         for (int i = 0; i < all.Length; i++)
@@ -224,13 +259,14 @@ internal sealed partial class SceneryParts
             int chunk = Math.Clamp((int)(parts[i].Transform.M03 / chunkLength), 0, count - 1);
             groups[chunk].parts.Add(parts[i]);
             groups[chunk].sizes.Add(sizes[i]);
+            groups[chunk].copies.Add(copies[i]);
         }
 
         var chunks = new List<SceneryChunk>();
         bool coarse = float.IsFinite(detailDistance);
         for (int i = 0; i < count; i++)
         {
-            if (groups[i].Count == 0)
+            if (!groups[i].copies.Exists(c => c != PartCopies.CoarseOnly))
             {
                 continue;
             }
@@ -263,16 +299,20 @@ internal sealed partial class SceneryParts
         Array.Sort(order, (a, b) => s[a] != s[b] ? s[a].CompareTo(s[b]) : a.CompareTo(b));
         var sortedParts = new CombineInstance[order.Length];
         var sortedSizes = new float[order.Length];
+        var sortedCopies = new PartCopies[order.Length];
         for (int i = 0; i < order.Length; i++)
         {
             sortedParts[i] = parts[order[i]];
             sortedSizes[i] = sizes[order[i]];
+            sortedCopies[i] = copies[order[i]];
         }
 
         parts.Clear();
         parts.AddRange(sortedParts);
         sizes.Clear();
         sizes.AddRange(sortedSizes);
+        copies.Clear();
+        copies.AddRange(sortedCopies);
     }
 
     /// <summary>Bakes and puts every mesh on its own child of <paramref name="parent"/> with <paramref name="material"/>.</summary>
@@ -294,4 +334,12 @@ internal sealed partial class SceneryParts
         mesh.Name = index == 0 ? name : name + "_" + index;
         return mesh;
     }
+}
+
+/// <summary>Which copies of a chunked bake a scenery part goes into.</summary>
+internal enum PartCopies
+{
+    Both,
+    FullOnly,
+    CoarseOnly,
 }

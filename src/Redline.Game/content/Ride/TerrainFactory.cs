@@ -10,7 +10,7 @@ internal static class TerrainFactory
     public const float PieceLength = RoadSegmentModel.SegmentLength * 4f;
 
     /// <summary>Scenery is baked in chunks this long, so chunks out of view are not drawn.</summary>
-    public const float ChunkLength = 128f;
+    public const float ChunkLength = 64f;
 
     /// <summary>Camera distance past which a chunk is drawn as its coarse copy, metres.</summary>
     public const float DetailDistance = 160f;

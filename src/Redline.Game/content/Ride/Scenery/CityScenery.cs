@@ -45,12 +45,14 @@ internal static class CityScenery
             float zc = side * (near + depth * 0.5f);
             var foot = new Vector3(x + width * 0.5f, 0f, zc);
             Color facade = Scatter.Vary(random, Scatter.Pick(random, Facades), 0.05f);
-            lit.Block(foot, new Vector3(width, height, depth), facade);
+            lit.Building(foot, new Vector3(width, height, depth), side, facade);
             lit.Block(foot + new Vector3(0f, height, 0f), new Vector3(width + 0.6f, 0.8f, depth + 0.6f), Roof);
             if (random.Next(2) == 0)
             {
-                lit.Block(foot + new Vector3(Scatter.Range(random, -width * 0.3f, width * 0.3f), height + 0.8f, 0f),
-                    new Vector3(Scatter.Range(random, 3f, 6f), Scatter.Range(random, 2f, 4f), Scatter.Range(random, 3f, 6f)), Roof);
+                // A box on the roof slab: its bottom stands on the slab.
+                Vector3 at = foot + new Vector3(Scatter.Range(random, -width * 0.3f, width * 0.3f), height + 0.8f, 0f);
+                var box = new Vector3(Scatter.Range(random, 3f, 6f), Scatter.Range(random, 2f, 4f), Scatter.Range(random, 3f, 6f));
+                lit.Slab(at + new Vector3(0f, box.Y * 0.5f, 0f), box, Roof);
             }
 
             float lightShare = Scatter.Range(random, 0.25f, 0.6f);
