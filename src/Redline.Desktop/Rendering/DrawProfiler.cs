@@ -17,27 +17,19 @@ internal sealed unsafe partial class DrawProfiler : IDisposable
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly uint[] queries = new uint[2];
-    private readonly delegate* unmanaged<int, uint*, void> genQueries;
-    private readonly delegate* unmanaged<int, uint*, void> deleteQueries;
-    private readonly delegate* unmanaged<uint, uint, void> beginQuery;
-    private readonly delegate* unmanaged<uint, void> endQuery;
-    private readonly delegate* unmanaged<uint, uint, ulong*, void> getQueryObjectui64v;
+    private readonly GlQueries gl;
     private readonly bool invocations;
     private string? open;
     private long openTriangles;
     private long openTicks;
 
-    private DrawProfiler(bool invocations, nint gen, nint delete, nint begin, nint end, nint get)
+    private DrawProfiler(bool invocations, GlQueries gl)
     {
         this.invocations = invocations;
-        genQueries = (delegate* unmanaged<int, uint*, void>)gen;
-        deleteQueries = (delegate* unmanaged<int, uint*, void>)delete;
-        beginQuery = (delegate* unmanaged<uint, uint, void>)begin;
-        endQuery = (delegate* unmanaged<uint, void>)end;
-        getQueryObjectui64v = (delegate* unmanaged<uint, uint, ulong*, void>)get;
+        this.gl = gl;
         fixed (uint* q = queries)
         {
-            genQueries(2, q);
+            gl.Gen(2, q);
         }
     }
 
@@ -55,13 +47,13 @@ internal sealed unsafe partial class DrawProfiler : IDisposable
     {
         try
         {
-            if (!GlProcs.TryQueries(out nint gen, out nint delete, out nint begin, out nint end, out nint get))
+            if (!GlProcs.TryQueries(out GlQueries gl))
             {
                 Debug.LogWarning("The GL has no occlusion queries; draws are not profiled.");
                 return null;
             }
 
-            return new DrawProfiler(countsInvocations, gen, delete, begin, end, get) { SubmitOnly = submitOnly };
+            return new DrawProfiler(countsInvocations, gl) { SubmitOnly = submitOnly };
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -88,10 +80,10 @@ internal sealed unsafe partial class DrawProfiler : IDisposable
         }
 
         Finish();
-        beginQuery(SamplesPassed, queries[0]);
+        gl.Begin(SamplesPassed, queries[0]);
         if (invocations)
         {
-            beginQuery(FragmentShaderInvocations, queries[1]);
+            gl.Begin(FragmentShaderInvocations, queries[1]);
         }
 
         openTicks = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -115,18 +107,18 @@ internal sealed unsafe partial class DrawProfiler : IDisposable
 
         Finish();
         long ticks = System.Diagnostics.Stopwatch.GetTimestamp() - openTicks;
-        endQuery(SamplesPassed);
+        gl.End(SamplesPassed);
         if (invocations)
         {
-            endQuery(FragmentShaderInvocations);
+            gl.End(FragmentShaderInvocations);
         }
 
         ulong passed = 0;
         ulong shaded = 0;
-        getQueryObjectui64v(queries[0], QueryResult, &passed);
+        gl.Get(queries[0], QueryResult, &passed);
         if (invocations)
         {
-            getQueryObjectui64v(queries[1], QueryResult, &shaded);
+            gl.Get(queries[1], QueryResult, &shaded);
         }
 
         Add(open, (long)passed, (long)shaded, ticks);
@@ -176,7 +168,7 @@ internal sealed unsafe partial class DrawProfiler : IDisposable
     {
         fixed (uint* q = queries)
         {
-            deleteQueries(2, q);
+            gl.Delete(2, q);
         }
     }
 

@@ -18,26 +18,18 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
     private const int Depth = 4;
 
     private readonly uint[] queries = new uint[Depth * 2];
-    private readonly delegate* unmanaged<int, uint*, void> genQueries;
-    private readonly delegate* unmanaged<int, uint*, void> deleteQueries;
-    private readonly delegate* unmanaged<uint, uint, void> beginQuery;
-    private readonly delegate* unmanaged<uint, void> endQuery;
-    private readonly delegate* unmanaged<uint, uint, ulong*, void> getQueryObjectui64v;
+    private readonly GlQueries gl;
     private readonly bool invocations;
     private long issued;
     private long read;
 
-    private FragmentCounter(bool invocations, nint gen, nint delete, nint begin, nint end, nint get)
+    private FragmentCounter(bool invocations, GlQueries gl)
     {
         this.invocations = invocations;
-        genQueries = (delegate* unmanaged<int, uint*, void>)gen;
-        deleteQueries = (delegate* unmanaged<int, uint*, void>)delete;
-        beginQuery = (delegate* unmanaged<uint, uint, void>)begin;
-        endQuery = (delegate* unmanaged<uint, void>)end;
-        getQueryObjectui64v = (delegate* unmanaged<uint, uint, ulong*, void>)get;
+        this.gl = gl;
         fixed (uint* q = queries)
         {
-            genQueries(Depth * 2, q);
+            gl.Gen(Depth * 2, q);
         }
     }
 
@@ -58,7 +50,7 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
     {
         try
         {
-            if (!GlProcs.TryQueries(out nint gen, out nint delete, out nint begin, out nint end, out nint get))
+            if (!GlProcs.TryQueries(out GlQueries gl))
             {
                 Debug.LogWarning("The GL has no occlusion queries; fragments are not counted.");
                 return null;
@@ -68,7 +60,7 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
             string names = extensions == 0 ? string.Empty : Marshal.PtrToStringAnsi(extensions) ?? string.Empty;
             bool statistics = names.Contains("GL_ARB_pipeline_statistics_query", StringComparison.Ordinal)
                 || HasExtension("GL_ARB_pipeline_statistics_query");
-            return new FragmentCounter(statistics, gen, delete, begin, end, get);
+            return new FragmentCounter(statistics, gl);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -86,10 +78,10 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
             Collect();
         }
 
-        beginQuery(SamplesPassed, queries[issued % Depth]);
+        gl.Begin(SamplesPassed, queries[issued % Depth]);
         if (invocations)
         {
-            beginQuery(FragmentShaderInvocations, queries[Depth + issued % Depth]);
+            gl.Begin(FragmentShaderInvocations, queries[Depth + issued % Depth]);
         }
     }
 
@@ -97,17 +89,17 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
     public void End()
     {
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        endQuery(SamplesPassed);
+        gl.End(SamplesPassed);
         if (invocations)
         {
-            endQuery(FragmentShaderInvocations);
+            gl.End(FragmentShaderInvocations);
         }
 
         issued++;
         while (read < issued - 1)
         {
             ulong ready = 0;
-            getQueryObjectui64v(queries[read % Depth], QueryResultAvailable, &ready);
+            gl.Get(queries[read % Depth], QueryResultAvailable, &ready);
             if (ready == 0)
             {
                 break;
@@ -121,7 +113,7 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
     {
         fixed (uint* q = queries)
         {
-            deleteQueries(Depth * 2, q);
+            gl.Delete(Depth * 2, q);
         }
     }
 
@@ -129,10 +121,10 @@ internal sealed unsafe partial class FragmentCounter : IDisposable
     {
         ulong count = 0;
         ulong shaded = 0;
-        getQueryObjectui64v(queries[read % Depth], QueryResult, &count);
+        gl.Get(queries[read % Depth], QueryResult, &count);
         if (invocations)
         {
-            getQueryObjectui64v(queries[Depth + read % Depth], QueryResult, &shaded);
+            gl.Get(queries[Depth + read % Depth], QueryResult, &shaded);
         }
 
         read++;
