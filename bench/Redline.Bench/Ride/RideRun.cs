@@ -16,7 +16,8 @@ namespace Redline.Bench.Ride;
 /// with its full traffic, then <c>seconds</c> of game time ridden by <see cref="RideAutopilot"/> at 60 frames per
 /// second. Reports simulated seconds per wall second, milliseconds per frame and per physics step (median, p99)
 /// and bytes allocated per frame (mean, p99, frames that allocated). A crash restarts the ride, as the player would.
-/// <c>dotnet run --project bench/Redline.Bench -c Release -- ride [map] [seconds]</c>
+/// <c>dotnet run --project bench/Redline.Bench -c Release -- ride [map] [seconds]</c>; with
+/// <c>REDLINE_BENCH_PROFILE=1</c> it also lists what each behaviour type's updates and each engine system cost.
 /// </summary>
 public static class RideRun
 {
@@ -86,6 +87,11 @@ public static class RideRun
             {
                 steps.Clear();
                 PhysicsSystem.Current.Sections = new StepSections();
+                if (Environment.GetEnvironmentVariable("REDLINE_BENCH_PROFILE") == "1")
+                {
+                    runtime.Profile = new FrameProfile();
+                }
+
                 wallStart = Stopwatch.GetTimestamp();
             }
 
@@ -114,6 +120,11 @@ public static class RideRun
 
         double wall = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
         Report(map, seconds, wall, bootSeconds, frameMs, frameBytes, steps, crashes, distance, pilot);
+        if (runtime.Profile is { } profile)
+        {
+            ReportProfile(profile, frames);
+        }
+
         return 0;
     }
 
@@ -186,6 +197,27 @@ public static class RideRun
 
         Console.WriteLine(string.Format(c, "ride: {0:F0} m ridden, {1} crashes (each restarts the ride), {2} lane changes",
             distance, crashes, pilot.LaneChanges));
+    }
+
+    private static void ReportProfile(FrameProfile profile, int frames)
+    {
+        CultureInfo c = CultureInfo.InvariantCulture;
+        Console.WriteLine("per type (timed one call at a time, so a little above the figures above): ms per frame, calls per frame, us per call");
+        double total = 0;
+        foreach (FrameProfile.Entry e in profile.Sorted())
+        {
+            // The physics step and the bench's own rider are not the frame's.
+            total += e.Type != typeof(PhysicsSystem) && e.Type != typeof(StepTimer) ? e.Milliseconds : 0;
+            if (e.Milliseconds / frames < 0.0005)
+            {
+                continue;
+            }
+
+            Console.WriteLine(string.Format(c, "  {0,-44} {1,-22} {2,7:F4} {3,7:F2} {4,8:F2}", e.Type.Name, FrameProfile.KindName(e.Kind),
+                e.Milliseconds / frames, (double)e.Calls / frames, e.Milliseconds * 1000.0 / e.Calls));
+        }
+
+        Console.WriteLine(string.Format(c, "  all but the physics step and the bench's rider: {0:F4} ms per frame", total / frames));
     }
 
     private static int CountCars() => EngineObject.FindObjectsOfType<Redline.Game.Ride.Traffic.TrafficAIView>().Length;

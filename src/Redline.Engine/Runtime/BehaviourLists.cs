@@ -8,6 +8,7 @@ internal sealed class BehaviourLists
 {
     private readonly EngineRuntime runtime;
     private readonly Slots updates = new(0);
+    private long profileStart;
     private readonly Slots fixedUpdates = new(1);
     private readonly Slots lateUpdates = new(2);
     private readonly List<MonoBehaviour> startQueue = new();
@@ -86,6 +87,12 @@ internal sealed class BehaviourLists
                     continue;
                 }
 
+                FrameProfile? profile = runtime.Profile;
+                if (profile is not null)
+                {
+                    profileStart = System.Diagnostics.Stopwatch.GetTimestamp();
+                }
+
                 if (runtime.RethrowExceptions)
                 {
                     call(mb);
@@ -101,6 +108,8 @@ internal sealed class BehaviourLists
                         Debug.LogException(e, mb);
                     }
                 }
+
+                profile?.Add(mb.GetType(), slots.Kind, System.Diagnostics.Stopwatch.GetTimestamp() - profileStart);
             }
         }
         finally
@@ -121,6 +130,8 @@ internal sealed class BehaviourLists
         private int holes;
 
         public Slots(int kind) => this.kind = kind;
+
+        public int Kind => kind;
 
         public void Add(MonoBehaviour mb, ref int index)
         {

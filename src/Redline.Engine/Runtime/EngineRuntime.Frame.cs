@@ -52,7 +52,9 @@ public sealed partial class EngineRuntime
             RunSystems(EnginePhase.FixedStepBeforeUpdate);
             Behaviours.RunFixedUpdates();
             RunSystems(EnginePhase.FixedStepPhysics);
+            long mark = ProfileMark();
             Routines.RunFixedStep();
+            ProfileEnd(typeof(RoutineScheduler), EnginePhase.FixedStepPhysics, mark);
             RunSystems(EnginePhase.FixedStepAfterPhysics);
             Time.InFixedStep = false;
         }
@@ -62,8 +64,12 @@ public sealed partial class EngineRuntime
         // 4. Updates, routines, async continuations, tweens.
         RunSystems(EnginePhase.Update);
         Behaviours.RunUpdates();
+        long frameMark = ProfileMark();
         Routines.RunFrame();
+        ProfileEnd(typeof(RoutineScheduler), EnginePhase.Update, frameMark);
+        frameMark = ProfileMark();
         Sync.RunPending();
+        ProfileEnd(typeof(MainThreadContext), EnginePhase.Update, frameMark);
         RunSystems(EnginePhase.Tweens);
 
         // 5. Late updates.
@@ -74,18 +80,31 @@ public sealed partial class EngineRuntime
         RunSystems(EnginePhase.Render);
 
         // 7. End of frame.
+        frameMark = ProfileMark();
         Routines.RunEndOfFrame();
+        ProfileEnd(typeof(RoutineScheduler), EnginePhase.EndOfFrame, frameMark);
         RunSystems(EnginePhase.EndOfFrame);
 
         // 8. Deferred destruction.
+        frameMark = ProfileMark();
         ProcessDestroys();
+        ProfileEnd(typeof(EngineRuntime), EnginePhase.EndOfFrame, frameMark);
     }
+
+    /// <summary>Times every behaviour callback and system phase when set (benchmarks only).</summary>
+    internal FrameProfile? Profile { get; set; }
+
+    private long ProfileMark() => Profile is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
+
+    private void ProfileEnd(Type part, EnginePhase phase, long mark) =>
+        Profile?.Add(part, FrameProfile.SystemKind + (int)phase, System.Diagnostics.Stopwatch.GetTimestamp() - mark);
 
     private void RunSystems(EnginePhase phase)
     {
         for (int i = 0; i < systems.Count; i++)
         {
             IEngineSystem system = systems[i];
+            long start = Profile is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
             try
             {
                 system.OnPhase(phase);
@@ -94,6 +113,8 @@ public sealed partial class EngineRuntime
             {
                 Debug.LogException(e);
             }
+
+            Profile?.Add(system.GetType(), FrameProfile.SystemKind + (int)phase, System.Diagnostics.Stopwatch.GetTimestamp() - start);
         }
     }
 }
