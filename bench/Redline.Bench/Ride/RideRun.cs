@@ -8,6 +8,7 @@ using Redline.Game.Content;
 using Redline.Game.Core.Entry;
 using Redline.Game.Core.Events;
 using Redline.Game.Core.Models;
+using Redline.Game.Ride.Scoring;
 
 namespace Redline.Bench.Ride;
 
@@ -120,6 +121,11 @@ public static class RideRun
 
         double wall = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
         Report(map, seconds, wall, bootSeconds, frameMs, frameBytes, steps, crashes, distance, pilot);
+        PlayerCurrentLevelModel? level = binder.GetInstance<PlayersHolderModel>().MainPlayer?.Level;
+        // Two builds that print the same line rode the same ride: every body's last pose and velocities, bit for bit.
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "result: bodies {0}, score {1} / {2} / {3}, {4} close passes",
+            Physics.PhysicsFingerprint.Of(PhysicsSystem.Current), level?.TotalDistanceScore, level?.CloseOvertakesScore,
+            level?.HightSpeedScore, level?.OvertakingCount));
         if (runtime.Profile is { } profile)
         {
             ReportProfile(profile, frames);
