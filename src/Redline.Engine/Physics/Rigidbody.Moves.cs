@@ -100,8 +100,11 @@ public sealed partial class Rigidbody
         }
 
         Quaternion q = Transform.Rotation;
-        Body.Position = (Transform.Position + q * com).ToJ();
-        Body.Orientation = q.ToJ();
+        JVector position = (Transform.Position + q * com).ToJ();
+        // Each of Jitter's pose setters refits the body's shapes in the broad phase; the orientation goes in first
+        // without it, so the position's setter refits once for both.
+        Body.Data.Orientation = q.ToJ();
+        Body.Position = position;
     }
 
     /// <summary>Writes the body's pose into its transform after a step.</summary>

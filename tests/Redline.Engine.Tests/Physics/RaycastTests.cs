@@ -90,6 +90,35 @@ public class RaycastTests : PhysicsFixture
         Assert.False(Physics.Raycast(Vector3.Zero, Vector3.Right));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_turned_or_moved_by_its_transform_is_seen_where_it_now_is(bool kinematic)
+    {
+        // A block 5 m to the side of its body's origin: half a turn about Y in place swings it to the other side.
+        var go = new GameObject("arm");
+        go.Transform.Position = new Vector3(10f, 0f, 0f);
+        BoxCollider box = go.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, 0f, 5f);
+        Rigidbody body = go.AddComponent<Rigidbody>();
+        body.IsKinematic = kinematic;
+        body.UseGravity = false;
+        body.CenterOfMass = Vector3.Zero;
+        Assert.True(Physics.Raycast(new Vector3(0f, 0f, 5f), Vector3.Right, out RaycastHit before));
+        Assert.Equal(9.5f, before.Distance, 3);
+
+        go.Transform.Rotation = Quaternion.Euler(0f, 180f, 0f);
+        Assert.False(Physics.Raycast(new Vector3(0f, 0f, 5f), Vector3.Right, 100f), "swung away from z = 5");
+        Assert.True(Physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.Right, out RaycastHit turned));
+        Assert.Equal(9.5f, turned.Distance, 3);
+
+        go.Transform.SetPositionAndRotation(new Vector3(30f, 0f, 0f), Quaternion.Identity);
+        Assert.True(Physics.Raycast(new Vector3(0f, 0f, 5f), Vector3.Right, out RaycastHit moved));
+        Assert.Equal(29.5f, moved.Distance, 3);
+        Steps(1);
+        Assert.Equal(30f, body.Position.X, 4);
+    }
+
     [Fact]
     public void A_static_triangle_mesh_is_hit_at_the_right_triangle()
     {
