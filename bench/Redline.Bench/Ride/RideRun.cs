@@ -18,7 +18,9 @@ namespace Redline.Bench.Ride;
 /// second. Reports simulated seconds per wall second, milliseconds per frame and per physics step (median, p99)
 /// and bytes allocated per frame (mean, p99, frames that allocated). A crash restarts the ride, as the player would.
 /// <c>dotnet run --project bench/Redline.Bench -c Release -- ride [map] [seconds]</c>; with
-/// <c>REDLINE_BENCH_PROFILE=1</c> it also lists what each behaviour type's updates and each engine system cost.
+/// <c>REDLINE_BENCH_PROFILE=1</c> it also lists what each behaviour type's updates and each engine system cost. The run
+/// is one nobody sees or hears (<see cref="EngineOptions.Presented"/> false); <c>REDLINE_BENCH_PRESENTED=1</c> keeps
+/// effects and sound upkeep going as on screen.
 /// </summary>
 public static class RideRun
 {
@@ -43,7 +45,9 @@ public static class RideRun
     private static int Ride(string data, string map, float seconds)
     {
         Redline.Engine.Debug.WriteToStandardError = false;
-        var runtime = new EngineRuntime(new EngineOptions { DataPath = data });
+        // Nobody watches or listens: effects and sound upkeep stand still, the ride itself is the same.
+        bool presented = Environment.GetEnvironmentVariable("REDLINE_BENCH_PRESENTED") == "1";
+        var runtime = new EngineRuntime(new EngineOptions { DataPath = data, Presented = presented });
         var steps = new StepTimer();
         runtime.AddSystem(steps);
         GameContent.Install();

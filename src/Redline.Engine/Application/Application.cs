@@ -34,6 +34,13 @@ public static class Application
 
     public static bool IsPlaying => true;
 
+    /// <summary>
+    /// False in a run nobody sees or hears (<see cref="EngineOptions.Presented"/>): particles, trails, wheel visuals and
+    /// sound upkeep stand still then, since nothing reads them but the picture and the mixer. What the game decides
+    /// (physics, scoring, crashes, screens) never depends on it.
+    /// </summary>
+    public static bool IsPresented { get; internal set; } = true;
+
     /// <summary>Target frames per second the desktop aims for (-1: its default).</summary>
     public static int TargetFrameRate { get; set; } = -1;
 
@@ -65,8 +72,9 @@ public static class Application
         Quitting?.Invoke();
     }
 
-    internal static void Reset(string? dataPath)
+    internal static void Reset(string? dataPath, bool presented = true)
     {
+        IsPresented = presented;
         if (dataPath is not null)
         {
             SetDataPath(dataPath);

@@ -83,7 +83,15 @@ public sealed partial class AudioSystem
         if (source.MixStamp != publishStamp)
         {
             source.MixStamp = publishStamp;
-            SourceGains(source, out source.MixLeft, out source.MixRight);
+            if (Application.IsPresented)
+            {
+                SourceGains(source, out source.MixLeft, out source.MixRight);
+            }
+            else
+            {
+                // Nobody listens: the voices only keep time, which needs their rates, not their loudness.
+                source.MixLeft = source.MixRight = 0f;
+            }
         }
 
         double rate = source.Pitch * (double)owner.Clip!.Frequency / SampleRate;

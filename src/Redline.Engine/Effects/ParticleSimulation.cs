@@ -1,11 +1,14 @@
 namespace Redline.Engine;
 
-/// <summary>Steps every particle system on an active object, and every trail, after the late updates (scaled time).</summary>
+/// <summary>
+/// Steps every particle system on an active object, and every trail, after the late updates (scaled time). In a run
+/// nobody sees (<see cref="Application.IsPresented"/> false) they stand still: only the picture reads them.
+/// </summary>
 internal sealed class ParticleSimulation : IEngineSystem
 {
     public void OnPhase(EnginePhase phase)
     {
-        if (phase != EnginePhase.LateUpdate)
+        if (phase != EnginePhase.LateUpdate || !Application.IsPresented)
         {
             return;
         }

@@ -7,10 +7,17 @@ public sealed partial class ParticleSystem
     /// <summary>Emits <paramref name="count"/> particles with the system's start values at the emitter.</summary>
     public void Emit(int count) => Emit(default, count);
 
-    /// <summary>Emits <paramref name="count"/> particles, each set value of <paramref name="emit"/> replacing the start value.</summary>
+    /// <summary>
+    /// Emits <paramref name="count"/> particles, each set value of <paramref name="emit"/> replacing the start value.
+    /// None in a run nobody sees (<see cref="Application.IsPresented"/> false).
+    /// </summary>
     public void Emit(EmitParams emit, int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
+        if (!Application.IsPresented)
+        {
+            return;
+        }
         Transform t = Transform;
         Vector3 origin = t.Position;
         Vector3 forward = t.Forward;

@@ -11,4 +11,11 @@ public sealed class EngineOptions
 
     /// <summary>Rethrow exceptions from callbacks instead of logging them (tests).</summary>
     public bool RethrowExceptions { get; init; }
+
+    /// <summary>
+    /// Whether anyone sees or hears the run (a window, a sound device, a test that looks at effects or levels).
+    /// True by default; a headless run that only wants the game's results (the ride benchmark) sets it false, and
+    /// upkeep that feeds nothing but pictures and sound is skipped (see <see cref="Application.IsPresented"/>).
+    /// </summary>
+    public bool Presented { get; init; } = true;
 }

@@ -19,7 +19,7 @@ public sealed partial class EngineRuntime
         current = this;
         Time.Reset();
         LayerMask.ResetNames();
-        Application.Reset(options.DataPath);
+        Application.Reset(options.DataPath, options.Presented);
         Sync = new MainThreadContext();
         Scenes = new SceneRegistry(this);
         Lifecycle = new Lifecycle(this);

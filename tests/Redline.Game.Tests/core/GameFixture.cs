@@ -5,11 +5,12 @@ namespace Redline.Game.Tests.Core;
 /// <summary>A fresh engine runtime per test with a temporary data folder and the log captured.</summary>
 public abstract class GameFixture : IDisposable
 {
-    protected GameFixture()
+    /// <param name="presented">False for a run nobody sees or hears (<see cref="EngineOptions.Presented"/>).</param>
+    protected GameFixture(bool presented = true)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "redline-game-tests", Guid.NewGuid().ToString("N"));
         Debug.WriteToStandardError = false;
-        Runtime = new EngineRuntime(new EngineOptions { DataPath = DataDir, RethrowExceptions = true });
+        Runtime = new EngineRuntime(new EngineOptions { DataPath = DataDir, RethrowExceptions = true, Presented = presented });
         Log = Debug.Capture();
     }
 

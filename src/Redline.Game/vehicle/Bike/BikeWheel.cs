@@ -8,7 +8,7 @@ public class BikeWheel : Wheel
     /// <inheritdoc/>
     protected override void PostUpdate()
     {
-        if (Vehicle is null || WheelView is null || WheelCollider is null || !Vehicle.VehicleIsVisible)
+        if (!Application.IsPresented || Vehicle is null || WheelView is null || WheelCollider is null || !Vehicle.VehicleIsVisible)
         {
             return;
         }

@@ -76,7 +76,7 @@ public partial class CarVFX : VehicleVFX
     protected internal override void FrameUpdate()
     {
         base.FrameUpdate();
-        if (Car is null || !Enabled)
+        if (Car is null || !Enabled || !Application.IsPresented)
         {
             return;
         }

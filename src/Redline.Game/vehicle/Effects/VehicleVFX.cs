@@ -145,10 +145,10 @@ public partial class VehicleVFX : MonoBehaviour
         IsInitialized = true;
     }
 
-    /// <summary>Each frame: ground puffs and trails, with one random factor for all wheels.</summary>
+    /// <summary>Each frame: ground puffs and trails, with one random factor for all wheels (none in a run nobody sees).</summary>
     protected internal virtual void FrameUpdate()
     {
-        if (!IsInitialized || Vehicle is null)
+        if (!IsInitialized || Vehicle is null || !Application.IsPresented)
         {
             return;
         }

@@ -146,11 +146,23 @@ public partial class VehicleSFX : MonoBehaviour
         }
     }
 
-    /// <inheritdoc/>
-    protected override void Update() => UpdateAction?.Invoke();
+    /// <summary>The per-frame sound features; nobody hears them in a run nobody sees.</summary>
+    protected override void Update()
+    {
+        if (Application.IsPresented)
+        {
+            UpdateAction?.Invoke();
+        }
+    }
 
     /// <inheritdoc/>
-    protected override void FixedUpdate() => UpdateSuspensionKnocks();
+    protected override void FixedUpdate()
+    {
+        if (Application.IsPresented)
+        {
+            UpdateSuspensionKnocks();
+        }
+    }
 
     /// <summary>Adds an update to the per-frame event (for derived features).</summary>
     protected void SubscribeUpdate(Action update) => UpdateAction += update;

@@ -8,10 +8,10 @@ public partial class Wheel
     protected override void LateUpdate() => PostUpdate();
 
     /// <summary>Visual wheel: follows the suspension, spins with the collider, cambers and steers; only while the
-    /// vehicle is on screen.</summary>
+    /// vehicle is on screen (never in a run nobody sees).</summary>
     protected virtual void PostUpdate()
     {
-        if (Vehicle is null || WheelView is null || WheelCollider is null || !Vehicle.VehicleIsVisible)
+        if (!Application.IsPresented || Vehicle is null || WheelView is null || WheelCollider is null || !Vehicle.VehicleIsVisible)
         {
             return;
         }

@@ -9,7 +9,8 @@ namespace Redline.Game.Tests.Core.Start;
 /// <summary>A game booted the way the desktop boots it, run until the garage is up.</summary>
 public abstract class BootedFixture : GameFixture
 {
-    protected BootedFixture()
+    protected BootedFixture(bool presented = true)
+        : base(presented)
     {
         GameContent.Install();
         SceneManager.LoadScene(0);

@@ -30,7 +30,8 @@ public abstract class AutopilotRideFixture : BootedFixture
     private string hit = string.Empty;
     private float ridden;
 
-    protected AutopilotRideFixture()
+    protected AutopilotRideFixture(bool presented = true)
+        : base(presented)
     {
         Dispatcher.AddListener(EventGlobal.E_TryAddScore, () => closePasses++);
         Dispatcher.AddListener(EventGlobal.E_PlayerTriggerEnterTrafficAI, () => passes++);

@@ -11,7 +11,7 @@ public sealed class RideThreadsTests
     /// <summary>A freshly booted game that rides once and records every body after every physics step.</summary>
     private sealed class Rider : AutopilotRideFixture
     {
-        private readonly Recorder recorder = new();
+        private readonly BodyTraceRecorder recorder = new();
 
         public Rider(int threads)
         {
@@ -27,31 +27,6 @@ public sealed class RideThreadsTests
             AutopilotRide ride = Ride(map, seconds);
             recorder.On = false;
             return (ride, recorder.Trace);
-        }
-    }
-
-    private sealed class Recorder : IEngineSystem
-    {
-        public readonly List<uint> Trace = new();
-        public bool On;
-
-        public void OnPhase(EnginePhase phase)
-        {
-            if (!On || phase != EnginePhase.FixedStepAfterPhysics)
-            {
-                return;
-            }
-
-            foreach (Rigidbody body in PhysicsSystem.Current.Bodies)
-            {
-                Vector3 p = body.Position;
-                Quaternion q = body.Rotation;
-                Vector3 v = body.Velocity;
-                foreach (float f in new[] { p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W, v.X, v.Y, v.Z })
-                {
-                    Trace.Add(BitConverter.SingleToUInt32Bits(f));
-                }
-            }
         }
     }
 
