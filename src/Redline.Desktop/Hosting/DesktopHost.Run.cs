@@ -40,7 +40,8 @@ public sealed partial class DesktopHost
     public int Run()
     {
         StartStages.Mark(StartStage.Main);
-        Runtime = new EngineRuntime(new EngineOptions { DataPath = Options.DataDir });
+        // Headless there is no window and no sound device: nobody sees or hears the run.
+        Runtime = new EngineRuntime(new EngineOptions { DataPath = Options.DataDir, Presented = !IsHeadless });
         Screen.SetSize(Options.Width, Options.Height);
         Debug.OpenLogFile(Path.Combine(Application.DataPath, "redline.log"));
         DemoScene.Register();

@@ -19,6 +19,7 @@ public class AudioOutputServiceTests
         Assert.False(service.HasDevice);
         Assert.True(AudioSystem.Current.ClockedByFrames);
         Assert.Equal(3 * 735, AudioSystem.Current.RenderedFrames);
+        Assert.False(Redline.Engine.Application.IsPresented, "a headless run is one nobody sees or hears");
         if (Directory.Exists(dataDir))
         {
             Directory.Delete(dataDir, recursive: true);
