@@ -210,11 +210,16 @@ public sealed partial class WheelCollider : Collider
     /// <summary>World pose of the wheel for drawing: hanging at its suspension travel, steered and spun.</summary>
     public void GetWorldPose(out Vector3 position, out Quaternion rotation)
     {
+        position = GetWorldPosition();
+        rotation = Transform.Rotation * Quaternion.AngleAxis(steerAngle, Vector3.Up) * Quaternion.AngleAxis(spinAngle, Vector3.Right);
+    }
+
+    /// <summary>The position of <see cref="GetWorldPose"/> alone: the wheel's centre at its suspension travel.</summary>
+    public Vector3 GetWorldPosition()
+    {
         Transform t = Transform;
-        Quaternion q = t.Rotation;
-        Vector3 up = q * Vector3.Up;
-        position = t.TransformPoint(center) - up * (Registered ? extension : suspensionDistance);
-        rotation = q * Quaternion.AngleAxis(steerAngle, Vector3.Up) * Quaternion.AngleAxis(spinAngle, Vector3.Right);
+        Vector3 up = t.Rotation * Vector3.Up;
+        return t.TransformPoint(center) - up * (Registered ? extension : suspensionDistance);
     }
 
     internal override void BuildLocalShapes(Vector3 scale, List<LocalShape> into)

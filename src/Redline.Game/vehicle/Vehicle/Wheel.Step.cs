@@ -65,7 +65,8 @@ public partial class Wheel
             return;
         }
 
-        TakePose();
+        // The step needs where the wheel is, not how it is turned (that is the visuals').
+        Position = WheelCollider.GetWorldPosition();
         LocalPosition = Transform.InverseTransformPoint(Position);
 
         float targetTemperature = 0f;

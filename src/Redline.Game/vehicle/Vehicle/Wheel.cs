@@ -71,9 +71,10 @@ public partial class Wheel : MoveableDO
 
     public WheelCollider? WheelCollider;
 
-    /// <summary>Last world pose of the collider.</summary>
+    /// <summary>Last world position of the collider (every physics step and every drawn frame).</summary>
     public Vector3 Position;
 
+    /// <summary>Last world rotation of the collider, steered and spun (taken with the visuals).</summary>
     public Quaternion Rotation = Quaternion.Identity;
 
     /// <summary>Last collider pose in the wheel object's local space.</summary>
