@@ -13,6 +13,8 @@ public partial class Transform : Component, IEnumerable<Transform>
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
     private Matrix4x4 localToWorld = Matrix4x4.Identity;
+    private bool inverseDirty = true;
+    private Matrix4x4 worldToLocal = Matrix4x4.Identity;
 
     /// <summary>Raised after this transform's world pose changed (directly or through a parent).</summary>
     internal event Action<Transform>? Changed;
@@ -120,7 +122,21 @@ public partial class Transform : Component, IEnumerable<Transform>
         }
     }
 
-    public Matrix4x4 WorldToLocalMatrix => LocalToWorldMatrix.Inverse;
+    /// <summary>The inverse of <see cref="LocalToWorldMatrix"/>, worked out once per change of the world pose.</summary>
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            RefreshWorld();
+            if (inverseDirty)
+            {
+                worldToLocal = localToWorld.Inverse;
+                inverseDirty = false;
+            }
+
+            return worldToLocal;
+        }
+    }
 
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
@@ -229,6 +245,7 @@ public partial class Transform : Component, IEnumerable<Transform>
     private void MarkDirty()
     {
         worldDirty = true;
+        inverseDirty = true;
         HasChanged = true;
         Changed?.Invoke(this);
         for (int i = 0; i < children.Count; i++)

@@ -19,6 +19,27 @@ public class TransformTests : EngineFixture
     }
 
     [Fact]
+    public void The_inverse_follows_every_change_of_the_world_pose_its_own_a_parents_or_a_new_parent()
+    {
+        var parent = new GameObject("parent").Transform;
+        var child = new GameObject("child").Transform;
+        child.SetParent(parent);
+        child.LocalPosition = new Vector3(0f, 0f, 2f);
+        Vector3 Local(Vector3 world) => child.InverseTransformPoint(world);
+        Assert.True((Local(new Vector3(0f, 0f, 2f)) - Vector3.Zero).Magnitude < 1e-5f);
+
+        parent.Position = new Vector3(10f, 0f, 0f);
+        Assert.True((Local(new Vector3(10f, 0f, 2f)) - Vector3.Zero).Magnitude < 1e-5f, "parent moved");
+        child.LocalRotation = Quaternion.Euler(0f, 90f, 0f);
+        Assert.True((Local(new Vector3(11f, 0f, 2f)) - Vector3.Forward).Magnitude < 1e-5f, "own turn");
+        parent.LocalScale = new Vector3(2f, 2f, 2f);
+        Assert.True((Local(new Vector3(10f, 0f, 4f)) - Vector3.Zero).Magnitude < 1e-5f, "parent scaled");
+        child.SetParent(null, worldPositionStays: false);
+        Assert.True((Local(new Vector3(0f, 0f, 2f)) - Vector3.Zero).Magnitude < 1e-5f, "parent gone");
+        Assert.Equal(child.LocalToWorldMatrix.Inverse, child.WorldToLocalMatrix);
+    }
+
+    [Fact]
     public void Reparenting_keeps_world_pose_unless_told_otherwise()
     {
         var a = new GameObject("a").Transform;
