@@ -15,6 +15,7 @@ public static partial class Input
     private static readonly StringBuilder TypedBuffer = new();
     private static Vector2 lastMousePosition;
     private static bool mouseSeen;
+    private static bool keyTablesClear = true;
     private static bool focused = true;
     private static bool paused;
 
@@ -121,6 +122,7 @@ public static partial class Input
         Array.Clear(FrameHeld);
         Array.Clear(FrameDown);
         Array.Clear(FrameUp);
+        keyTablesClear = true;
         MousePosition = default;
         MouseDelta = default;
         MouseScrollDelta = default;
@@ -156,8 +158,19 @@ public static partial class Input
 
     private static void LatchKeys(InputState s)
     {
+        // Most frames of a ride nobody touches a key: with the last frame's tables clear and nothing pressed, released
+        // or held since, this frame's stay clear too.
+        if (keyTablesClear && !s.PressedSinceLatch.AsSpan().Contains(true) && !s.ReleasedSinceLatch.AsSpan().Contains(true)
+            && !s.Held.AsSpan().Contains(true))
+        {
+            AnyKey = false;
+            AnyKeyDown = false;
+            return;
+        }
+
         bool any = false;
         bool anyDown = false;
+        bool anyUp = false;
         for (int i = 1; i < InputState.KeyCount; i++)
         {
             bool pressed = s.PressedSinceLatch[i];
@@ -182,8 +195,10 @@ public static partial class Input
 
             any |= FrameHeld[i];
             anyDown |= FrameDown[i];
+            anyUp |= FrameUp[i];
         }
 
+        keyTablesClear = !any && !anyDown && !anyUp;
         AnyKey = any;
         AnyKeyDown = anyDown;
     }

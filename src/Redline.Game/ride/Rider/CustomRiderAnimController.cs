@@ -107,10 +107,13 @@ public class CustomRiderAnimController : MonoBehaviour, IRiderAnimController
         animator.SetFloat(MoveXId, moveX * Mathf.Clamp01(_speed / 20f));
     }
 
-    /// <inheritdoc/>
+    /// <summary>
+    /// Poses the figure after the frame's updates. The full rider's limbs are bodies and are posed in every run; the
+    /// first-person hands (no ragdoll) are only a picture, left alone in a run nobody sees.
+    /// </summary>
     protected override void LateUpdate()
     {
-        if (!_isInit || cmpAnimator is null || !cmpAnimator || !cmpAnimator.Enabled)
+        if (!_isInit || cmpAnimator is null || !cmpAnimator || !cmpAnimator.Enabled || (ragdoll is null && !Application.IsPresented))
         {
             return;
         }
