@@ -80,7 +80,7 @@ public partial class Wheel
             SidewaysSlipNormalized = NormalisedSlip(CurrentSidewaysSlip, WheelCollider.SidewaysFriction.ExtremumSlip);
             SlipNormalized = Mathf.Max(ForwardSlipNormalized, SidewaysSlipNormalized);
 
-            IGroundEntity? entity = Hit.Collider is null ? null : GroundDetection.GetGroundEntity(Hit.Collider.GameObject);
+            IGroundEntity? entity = GroundEntityOf(Hit.Collider);
             CurrentGroundConfig = entity is null ? DefaultGroundConfig : entity.GetGroundConfig(Hit.Point);
 
             targetTemperature = HasForwardSlip || HasSideSlip ? 1f : 0f;
@@ -100,6 +100,25 @@ public partial class Wheel
         ApplyStiffness();
         ApplyBrake(dt);
         ApplyAntiRollForce();
+    }
+
+    /// <summary>The ground entity under the wheel; a wheel rolls on the same collider step after step, so the last
+    /// answer is kept for it.</summary>
+    private IGroundEntity? GroundEntityOf(Collider? collider)
+    {
+        if (collider is null)
+        {
+            return null;
+        }
+
+        if (!ReferenceEquals(collider, groundCollider))
+        {
+            groundEntity = GroundDetection.GetGroundEntity(collider.GameObject);
+            // A miss because the scene has no registry yet is asked again next step.
+            groundCollider = GroundDetection.HasInstance ? collider : null;
+        }
+
+        return groundEntity;
     }
 
     private static float NormalisedSlip(float slip, float extremumSlip) => extremumSlip > 0f ? slip / extremumSlip : 0f;

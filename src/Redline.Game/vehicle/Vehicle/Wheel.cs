@@ -97,6 +97,8 @@ public partial class Wheel : MoveableDO
     public float CurrentBrakeTorque;
 
     private GroundConfig? _CurrentGroundConfig;
+    private Collider? groundCollider;
+    private IGroundEntity? groundEntity;
 
     public bool IsSteeringWheel => !Mathf.Approximately(SteerPercent, 0f);
 
