@@ -183,9 +183,11 @@ public static class RideRun
 
         Console.WriteLine(parts.ToString());
         var times = new System.Text.StringBuilder("ms per frame after each phase:");
+        double outside = 0;
         foreach (EnginePhase phase in Enum.GetValues<EnginePhase>())
         {
             double ms = steps.MsAfter(phase) / frameBytes.Length;
+            outside += phase == EnginePhase.FixedStepPhysics ? 0 : ms;
             if (ms >= 0.0005)
             {
                 times.Append(string.Format(c, " {0} {1:F3}", phase, ms));
@@ -193,6 +195,7 @@ public static class RideRun
         }
 
         Console.WriteLine(times.ToString());
+        Console.WriteLine(string.Format(c, "ms per frame outside the physics system's step: {0:F3}", outside));
 
         if (PhysicsSystem.Current.Sections is { } sections)
         {

@@ -41,10 +41,24 @@ public class AudioClockTests : EngineFixture
         }
     }
 
-    /// <summary>A ramp clip played for some frames, either clocked by the frames or pulled a frame's worth at a time.</summary>
-    private static (float, bool, float[]) RunClock(float pitch, bool loop, int frames, bool pulled)
+    [Theory]
+    [InlineData(1f, false, 30)]
+    [InlineData(0.73f, true, 200)]
+    [InlineData(1.9f, false, 50)]
+    public void A_run_nobody_hears_keeps_every_voice_on_the_same_clock(float pitch, bool loop, int frames)
     {
-        var runtime = new EngineRuntime(new EngineOptions { RethrowExceptions = true });
+        (float time, bool playing, float[] after) heard = RunClock(pitch, loop, frames, pulled: false);
+        (float time, bool playing, float[] after) unheard = RunClock(pitch, loop, frames, pulled: false, presented: false);
+        Assert.Equal(heard.playing, unheard.playing);
+        Assert.Equal(heard.time, unheard.time);
+        Assert.Equal(heard.playing, heard.after.Any(s => s != 0f));
+        Assert.All(unheard.after, s => Assert.Equal(0f, s)); // its loudness was never worked out
+    }
+
+    /// <summary>A ramp clip played for some frames, either clocked by the frames or pulled a frame's worth at a time.</summary>
+    private static (float, bool, float[]) RunClock(float pitch, bool loop, int frames, bool pulled, bool presented = true)
+    {
+        var runtime = new EngineRuntime(new EngineOptions { RethrowExceptions = true, Presented = presented });
         var source = new GameObject("ramp").AddComponent<AudioSource>();
         source.Clip = AudioClip.Create("ramp", Enumerable.Range(1, 44100).Select(i => i / 44100f).ToArray(), 1, 44100);
         source.Loop = loop;
