@@ -8,7 +8,6 @@ internal sealed class BehaviourLists
 {
     private readonly EngineRuntime runtime;
     private readonly Slots updates = new(0);
-    private long profileStart;
     private readonly Slots fixedUpdates = new(1);
     private readonly Slots lateUpdates = new(2);
     private readonly List<MonoBehaviour> startQueue = new();
@@ -88,10 +87,7 @@ internal sealed class BehaviourLists
                 }
 
                 FrameProfile? profile = runtime.Profile;
-                if (profile is not null)
-                {
-                    profileStart = System.Diagnostics.Stopwatch.GetTimestamp();
-                }
+                long start = profile is null ? 0 : System.Diagnostics.Stopwatch.GetTimestamp();
 
                 if (runtime.RethrowExceptions)
                 {
@@ -109,7 +105,7 @@ internal sealed class BehaviourLists
                     }
                 }
 
-                profile?.Add(mb.GetType(), slots.Kind, System.Diagnostics.Stopwatch.GetTimestamp() - profileStart);
+                profile?.Add(mb.GetType(), slots.Kind, System.Diagnostics.Stopwatch.GetTimestamp() - start);
             }
         }
         finally
