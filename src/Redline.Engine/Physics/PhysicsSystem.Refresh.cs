@@ -10,6 +10,9 @@ internal sealed partial class PhysicsSystem
     /// Brings the world up to date with the scene: attaches new or moved colliders, rebuilds changed shapes, moves
     /// static colliders and teleports bodies whose transforms were set. Cheap when nothing changed.
     /// </summary>
+    /// <summary>Changes whenever a collider's shapes or a static collider's place may have changed.</summary>
+    internal int ColliderVersion { get; private set; }
+
     public void Refresh()
     {
         if (dirtyColliders.Count == 0 && dirtyBodies.Count == 0)
@@ -31,6 +34,11 @@ internal sealed partial class PhysicsSystem
                 b.PoseDirty = false;
                 b.TeleportToTransform();
             }
+        }
+
+        if (dirtyColliders.Count > 0)
+        {
+            ColliderVersion++;
         }
 
         for (int i = 0; i < dirtyColliders.Count; i++)

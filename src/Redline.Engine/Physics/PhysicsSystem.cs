@@ -241,6 +241,7 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
 
     private void DetachShapes(Collider collider)
     {
+        ColliderVersion++;
         if (collider.Shapes.Count > 0)
         {
             JRigidBody? host = collider.Body?.Body ?? collider.StaticBody;

@@ -59,12 +59,26 @@ public class WheelThreadsTests
     /// wheel standing on a moving body) and a car parked on another's roof. Every body's pose and velocities and
     /// every wheel's spin, every step; then every car's contact and trigger callbacks in order.
     /// </summary>
-    private static (List<float> Trace, List<string> Events) Traffic(int threads, bool lanes = true)
+    private static (List<float> Trace, List<string> Events) Traffic(int threads, bool lanes = true, bool groundIndex = true, bool slabRoad = false)
     {
         var runtime = new EngineRuntime(new EngineOptions { DataPath = Path.Combine(Path.GetTempPath(), "redline-tests", Guid.NewGuid().ToString("N")) });
         Physics.WheelThreads = threads;
         PhysicsSystem.Current.WheelLanesEnabled = lanes;
-        Road(600f, 16f);
+        PhysicsSystem.Current.WheelGroundEnabled = groundIndex;
+        if (slabRoad)
+        {
+            // The ride's kind of road: one long box, with a second one meeting it end to end.
+            for (int i = 0; i < 2; i++)
+            {
+                var slab = new GameObject("slab " + i);
+                slab.Transform.Position = new Vector3(0f, -0.5f, -50f + 300f * i + 150f);
+                slab.AddComponent<BoxCollider>().Size = new Vector3(16f, 1f, 300f);
+            }
+        }
+        else
+        {
+            Road(600f, 16f);
+        }
         var cars = new List<TestCar>();
         for (int i = 0; i < 40; i++)
         {
@@ -227,6 +241,18 @@ public class WheelThreadsTests
         Assert.Equal(OneByOne.Value.Events, events);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Wheel_rays_find_the_same_ground_through_their_own_index_as_through_the_world_tree(bool slabRoad)
+    {
+        (List<float> tree, List<string> treeEvents) = Traffic(0, lanes: false, groundIndex: false, slabRoad: slabRoad);
+        (List<float> index, List<string> indexEvents) = Traffic(3, lanes: true, groundIndex: true, slabRoad: slabRoad);
+
+        AssertSameBits(tree, index, "with the wheel rays' own index" + (slabRoad ? " on box slabs" : " on a mesh road"));
+        Assert.Equal(treeEvents, indexEvents);
+    }
+
     [Fact]
     public void An_item_that_fails_on_a_helper_thread_fails_the_run_on_the_caller_and_the_pool_goes_on()
     {
@@ -249,6 +275,75 @@ public class WheelThreadsTests
         pool.Run((item, worker) => Interlocked.Increment(ref done[item]), 64);
         Assert.Equal(63 + 64, done.Sum());
         Assert.All(done.Where((_, i) => i != 40), n => Assert.Equal(2, n));
+    }
+
+    [Fact]
+    public void Helpers_that_keep_holding_up_runs_leave_the_next_runs_to_the_caller_and_every_item_still_runs_once()
+    {
+        using var pool = new WheelWorkers(3);
+        var done = new int[16];
+        bool helperSlept = false;
+
+        // A helper that takes an item loses its processor for a while, as on a busy machine.
+        void Run(bool stall) => pool.Run((item, worker) =>
+        {
+            if (stall && worker != 0 && !Volatile.Read(ref helperSlept))
+            {
+                Volatile.Write(ref helperSlept, true);
+                Thread.Sleep(3);
+            }
+
+            Interlocked.Increment(ref done[item]);
+        }, done.Length);
+
+        int runs = 0;
+        for (int attempt = 0; attempt < 200 && pool.Stalls < 2; attempt++)
+        {
+            helperSlept = false;
+            Run(stall: true);
+            runs++;
+        }
+
+        Assert.True(pool.Stalls >= 2, "no helper ever took an item in " + runs + " runs");
+        int aloneBefore = pool.RunsAlone;
+        for (int i = 0; i < WheelWorkers.FirstBackOff; i++)
+        {
+            Run(stall: false);
+            runs++;
+        }
+
+        Assert.Equal(aloneBefore + WheelWorkers.FirstBackOff, pool.RunsAlone);
+        Assert.All(done, n => Assert.Equal(runs, n));
+
+        // Then the helpers are asked again.
+        Run(stall: false);
+        Assert.Equal(aloneBefore + WheelWorkers.FirstBackOff, pool.RunsAlone);
+    }
+
+    [Fact]
+    public void A_single_stall_now_and_then_keeps_the_helpers()
+    {
+        using var pool = new WheelWorkers(3);
+        bool slept = false;
+        for (int run = 0; run < 200; run++)
+        {
+            pool.Run((item, worker) =>
+            {
+                if (worker != 0 && !Volatile.Read(ref slept))
+                {
+                    Volatile.Write(ref slept, true);
+                    Thread.Sleep(3);
+                }
+            }, 16);
+            if (pool.Stalls > 0)
+            {
+                break;
+            }
+        }
+
+        Assert.Equal(1, pool.Stalls);
+        pool.Run((item, worker) => { }, 16);
+        Assert.Equal(0, pool.RunsAlone);
     }
 
     [Theory]
