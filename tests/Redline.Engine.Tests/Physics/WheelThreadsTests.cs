@@ -277,73 +277,73 @@ public class WheelThreadsTests
         Assert.All(done.Where((_, i) => i != 40), n => Assert.Equal(2, n));
     }
 
+    /// <summary>
+    /// A run in which one helper that takes an item loses its processor for 3 ms, as on a busy machine; the caller's
+    /// own items wait (up to a second) until a helper has taken one, so that a helper surely does.
+    /// </summary>
+    private static void RunWithASleepingHelper(WheelWorkers pool, int[] done)
+    {
+        int helperTook = 0;
+        pool.Run((item, worker) =>
+        {
+            if (worker != 0)
+            {
+                if (Interlocked.Exchange(ref helperTook, 1) == 0)
+                {
+                    Thread.Sleep(3);
+                }
+            }
+            else
+            {
+                var waited = System.Diagnostics.Stopwatch.StartNew();
+                while (Volatile.Read(ref helperTook) == 0 && waited.ElapsedMilliseconds < 1000)
+                {
+                    Thread.Yield();
+                }
+            }
+
+            Interlocked.Increment(ref done[item]);
+        }, done.Length);
+    }
+
     [Fact]
     public void Helpers_that_keep_holding_up_runs_leave_the_next_runs_to_the_caller_and_every_item_still_runs_once()
     {
         using var pool = new WheelWorkers(3);
         var done = new int[16];
-        bool helperSlept = false;
-
-        // A helper that takes an item loses its processor for a while, as on a busy machine.
-        void Run(bool stall) => pool.Run((item, worker) =>
-        {
-            if (stall && worker != 0 && !Volatile.Read(ref helperSlept))
-            {
-                Volatile.Write(ref helperSlept, true);
-                Thread.Sleep(3);
-            }
-
-            Interlocked.Increment(ref done[item]);
-        }, done.Length);
-
-        int runs = 0;
-        for (int attempt = 0; attempt < 200 && pool.Stalls < 2; attempt++)
-        {
-            helperSlept = false;
-            Run(stall: true);
-            runs++;
-        }
-
-        Assert.True(pool.Stalls >= 2, "no helper ever took an item in " + runs + " runs");
-        int aloneBefore = pool.RunsAlone;
+        RunWithASleepingHelper(pool, done);
+        RunWithASleepingHelper(pool, done);
+        int runs = 2;
+        Assert.Equal(2, pool.Stalls);
         for (int i = 0; i < WheelWorkers.FirstBackOff; i++)
         {
-            Run(stall: false);
+            pool.Run((item, worker) =>
+            {
+                Assert.Equal(0, worker);
+                Interlocked.Increment(ref done[item]);
+            }, done.Length);
             runs++;
         }
 
-        Assert.Equal(aloneBefore + WheelWorkers.FirstBackOff, pool.RunsAlone);
+        Assert.Equal(WheelWorkers.FirstBackOff, pool.RunsAlone);
         Assert.All(done, n => Assert.Equal(runs, n));
 
         // Then the helpers are asked again.
-        Run(stall: false);
-        Assert.Equal(aloneBefore + WheelWorkers.FirstBackOff, pool.RunsAlone);
+        pool.Run((item, worker) => Interlocked.Increment(ref done[item]), done.Length);
+        Assert.Equal(WheelWorkers.FirstBackOff, pool.RunsAlone);
+        Assert.All(done, n => Assert.Equal(runs + 1, n));
     }
 
     [Fact]
     public void A_single_stall_now_and_then_keeps_the_helpers()
     {
         using var pool = new WheelWorkers(3);
-        bool slept = false;
-        for (int run = 0; run < 200; run++)
-        {
-            pool.Run((item, worker) =>
-            {
-                if (worker != 0 && !Volatile.Read(ref slept))
-                {
-                    Volatile.Write(ref slept, true);
-                    Thread.Sleep(3);
-                }
-            }, 16);
-            if (pool.Stalls > 0)
-            {
-                break;
-            }
-        }
-
+        var done = new int[16];
+        RunWithASleepingHelper(pool, done);
         Assert.Equal(1, pool.Stalls);
-        pool.Run((item, worker) => { }, 16);
+        pool.Run((item, worker) => Interlocked.Increment(ref done[item]), done.Length);
         Assert.Equal(0, pool.RunsAlone);
+        Assert.All(done, n => Assert.Equal(2, n));
     }
 
     [Theory]
