@@ -10,8 +10,8 @@ internal sealed partial class PhysicsSystem
     /// Brings the world up to date with the scene: attaches new or moved colliders, rebuilds changed shapes, moves
     /// static colliders and teleports bodies whose transforms were set. Cheap when nothing changed.
     /// </summary>
-    /// <summary>Changes whenever a collider's shapes or a static collider's place may have changed.</summary>
-    internal int ColliderVersion { get; private set; }
+    /// <summary>Changes whenever a static collider's shapes are made, moved or taken away.</summary>
+    internal int StaticShapesVersion { get; private set; }
 
     public void Refresh()
     {
@@ -34,11 +34,6 @@ internal sealed partial class PhysicsSystem
                 b.PoseDirty = false;
                 b.TeleportToTransform();
             }
-        }
-
-        if (dirtyColliders.Count > 0)
-        {
-            ColliderVersion++;
         }
 
         for (int i = 0; i < dirtyColliders.Count; i++)
@@ -114,6 +109,7 @@ internal sealed partial class PhysicsSystem
         if (target?.Body is null)
         {
             c.Body = null;
+            StaticShapesVersion++;
             host = World.CreateRigidBody();
             host.MotionType = MotionType.Static;
             host.Tag = c;
@@ -207,6 +203,7 @@ internal sealed partial class PhysicsSystem
             host.Position = c.Transform.Position.ToJ();
             host.Orientation = c.Transform.Rotation.ToJ();
             RestStaticShapes(c);
+            StaticShapesVersion++;
             return;
         }
 

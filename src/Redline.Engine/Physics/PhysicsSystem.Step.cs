@@ -59,7 +59,7 @@ internal sealed partial class PhysicsSystem
         WheelGroundReady = jobCount > 0 && WheelGroundEnabled;
         if (WheelGroundReady)
         {
-            WheelGround.Build(colliders, World.DynamicTree, ColliderVersion);
+            WheelGround.Build(colliders, World.DynamicTree, StaticShapesVersion);
         }
 
         RunWheelJobs(jobCount, WheelPhase.Cast);

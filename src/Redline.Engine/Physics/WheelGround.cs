@@ -8,8 +8,8 @@ namespace Redline.Engine;
 /// What the wheel rays of one step can hit: every solid shape of the world with the box the world's tree keeps for
 /// it, filed in a grid of cells across the ground (shapes much longer than a cell, like a road segment's slab, are kept
 /// aside and looked at by every ray). A suspension ray is short, so it looks at one or two cells instead of walking
-/// the whole tree, whose upper boxes all hold the long road slabs. Static shapes are filed again only when a collider
-/// changed; the shapes of bodies every step.
+/// the whole tree, whose upper boxes all hold the long road slabs. Static shapes are filed again only when one of them
+/// was made, moved or taken away; the shapes of bodies every step.
 /// <para>
 /// It finds the hit a ray through the tree finds: the same shapes pass its filters (a box at least as wide as the
 /// tree's, so no shape the tree would test is left out) and each one answers the same exact test, and the nearest
@@ -28,12 +28,12 @@ internal sealed class WheelGround
     public int Count => statics.Count + moving.Count;
 
     /// <summary>Files the solid shapes of the world's colliders with the tree's box of each.</summary>
-    public void Build(List<Collider> colliders, DynamicTree tree, int colliderVersion)
+    public void Build(List<Collider> colliders, DynamicTree tree, int staticShapesVersion)
     {
-        if (colliderVersion != staticVersion)
+        if (staticShapesVersion != staticVersion)
         {
             statics.Build(colliders, tree, onBodies: false);
-            staticVersion = colliderVersion;
+            staticVersion = staticShapesVersion;
         }
 
         moving.Build(colliders, tree, onBodies: true);

@@ -253,6 +253,72 @@ public class WheelThreadsTests
         Assert.Equal(treeEvents, indexEvents);
     }
 
+    /// <summary>
+    /// Cars on static slabs that are raised, moved along and taken away under them while they stand and drive: the
+    /// wheel rays' index must follow every change of the static ground as the world tree does.
+    /// </summary>
+    private static List<float> MovingGround(bool groundIndex)
+    {
+        var runtime = new EngineRuntime(new EngineOptions { DataPath = Path.Combine(Path.GetTempPath(), "redline-tests", Guid.NewGuid().ToString("N")) });
+        Physics.WheelThreads = 0;
+        PhysicsSystem.Current.WheelGroundEnabled = groundIndex;
+        var slabs = new List<GameObject>();
+        for (int i = 0; i < 4; i++)
+        {
+            // The last one waits far away.
+            var slab = new GameObject("slab " + i);
+            slab.Transform.Position = i < 3 ? new Vector3(0f, -0.5f, i * 12f) : new Vector3(-100f, -0.5f, 0f);
+            slab.AddComponent<BoxCollider>().Size = new Vector3(8f, 1f, 12f);
+            slabs.Add(slab);
+        }
+
+        var cars = new List<TestCar> { new(new Vector3(-2f, 0.6f, 0f)), new(new Vector3(2f, 0.6f, 12f)), new(new Vector3(0f, 0.6f, 24f)) };
+        var trace = new List<float>();
+        for (int step = 0; step < 150; step++)
+        {
+            if (step == 30)
+            {
+                slabs[0].Transform.Position += new Vector3(0f, 0.15f, 0f);
+            }
+
+            if (step == 60)
+            {
+                // The waiting slab takes the place of the second, a little higher.
+                slabs[1].Transform.Position += new Vector3(100f, 0f, 0f);
+                slabs[3].Transform.Position = new Vector3(0f, -0.4f, 12f);
+            }
+
+            if (step == 90)
+            {
+                slabs[2].SetActive(false);
+            }
+
+            cars[0].SetMotor(step > 40 ? 300f : 0f);
+            runtime.RunFrames(1, 0.02f);
+            foreach (TestCar car in cars)
+            {
+                Vector3 p = car.Body.Position;
+                Vector3 v = car.Body.Velocity;
+                trace.AddRange(new[] { p.X, p.Y, p.Z, v.X, v.Y, v.Z });
+                foreach (WheelCollider wheel in car.Wheels)
+                {
+                    trace.Add(wheel.Rpm);
+                    trace.Add(wheel.GetGroundHit(out WheelHit hit) ? hit.Point.Y : float.NaN);
+                }
+            }
+        }
+
+        Assert.True(cars[2].Body.Position.Y < -1f, "the car whose slab went away fell: " + cars[2].Body.Position);
+        Assert.True(cars[1].Body.Position.Y > 0.2f, "the car on the slab that came in stands: " + cars[1].Body.Position);
+        return trace;
+    }
+
+    [Fact]
+    public void Wheel_rays_follow_static_ground_that_is_raised_moved_and_taken_away()
+    {
+        AssertSameBits(MovingGround(groundIndex: false), MovingGround(groundIndex: true), "with the wheel rays' own index");
+    }
+
     [Fact]
     public void An_item_that_fails_on_a_helper_thread_fails_the_run_on_the_caller_and_the_pool_goes_on()
     {
