@@ -297,11 +297,21 @@ internal sealed class WheelWorkers : IDisposable
                 runs++;
             }
 
+            // As with helpers: every item runs, and the first that failed fails the run afterwards.
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo? first = null;
             for (int i = 0; i < count; i++)
             {
-                items(i, 0);
+                try
+                {
+                    items(i, 0);
+                }
+                catch (Exception e)
+                {
+                    first ??= System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e);
+                }
             }
 
+            first?.Throw();
             return;
         }
 

@@ -383,21 +383,39 @@ public class WheelThreadsTests
         Assert.Equal(2, pool.Stalls);
         for (int i = 0; i < WheelWorkers.FirstBackOff; i++)
         {
-            pool.Run((item, worker) =>
+            // One of them has an item that fails: the run still does the others, then fails on the caller.
+            bool failing = i == 10;
+            void Item(int item, int worker)
             {
                 Assert.Equal(0, worker);
+                if (failing && item == 5)
+                {
+                    throw new InvalidOperationException("item 5");
+                }
+
                 Interlocked.Increment(ref done[item]);
-            }, done.Length);
+            }
+
+            if (failing)
+            {
+                Assert.Equal("item 5", Assert.Throws<InvalidOperationException>(() => pool.Run(Item, done.Length)).Message);
+            }
+            else
+            {
+                pool.Run(Item, done.Length);
+            }
+
             runs++;
         }
 
         Assert.Equal(WheelWorkers.FirstBackOff, pool.RunsAlone);
-        Assert.All(done, n => Assert.Equal(runs, n));
+        Assert.All(done.Where((_, item) => item != 5), n => Assert.Equal(runs, n));
+        Assert.Equal(runs - 1, done[5]);
 
         // Then the helpers are asked again.
         pool.Run((item, worker) => Interlocked.Increment(ref done[item]), done.Length);
         Assert.Equal(WheelWorkers.FirstBackOff, pool.RunsAlone);
-        Assert.All(done, n => Assert.Equal(runs + 1, n));
+        Assert.Equal(runs, done[5]);
     }
 
     [Fact]
