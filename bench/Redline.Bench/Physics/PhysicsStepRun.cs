@@ -107,6 +107,8 @@ public static class PhysicsStepRun
         Console.WriteLine(string.Format(c, "physics bench: {0} bodies, {1} wheels, {2} steps at 50 Hz, {3} wheel helper threads", scene.BodyCount, scene.WheelCount, steps, scene.System.WheelThreads));
         Console.WriteLine(string.Format(c, "ms per step: median {0:F3}, p99 {1:F3}", median, p99));
         Console.WriteLine(string.Format(c, "bytes allocated per step: {0:F1}", (double)allocated / steps));
+        (int stalls, int alone) = scene.System.HelperStalls;
+        Console.WriteLine(string.Format(c, "helper runs that stalled: {0}; runs done alone after a stall: {1}", stalls, alone));
         (float meanSpeed, float lowest) = scene.Health();
         Console.WriteLine(string.Format(c, "scene: mean speed {0:F1} m/s, lowest body at {1:F2} m, fingerprint {2}", meanSpeed, lowest, PhysicsFingerprint.Of(scene.System)));
         return 0;

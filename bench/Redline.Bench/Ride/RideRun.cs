@@ -210,6 +210,7 @@ public static class RideRun
 
         Console.WriteLine(string.Format(c, "ride: {0:F0} m ridden, {1} crashes (each restarts the ride), {2} lane changes",
             distance, crashes, pilot.LaneChanges));
+        Console.WriteLine("ride fingerprint (every body's pose and velocities at the end): " + Physics.PhysicsFingerprint.Of(PhysicsSystem.Current));
     }
 
     private static void ReportProfile(FrameProfile profile, int frames)

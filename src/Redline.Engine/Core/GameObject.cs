@@ -4,6 +4,14 @@ namespace Redline.Engine;
 public sealed partial class GameObject : EngineObject
 {
     internal readonly List<Component> ComponentList = new(4);
+
+    /// <summary>Changes whenever <see cref="ComponentList"/> does (so lists made from it can be kept until then).</summary>
+    internal int ComponentsVersion;
+
+    /// <summary>The physics system's list of this object's behaviours that take physics callbacks, and its version.</summary>
+    internal MonoBehaviour[]? PhysicsReceivers;
+
+    internal int PhysicsReceiversVersion = -1;
     private bool activeSelf = true;
     private int layer;
     private string tag = "Untagged";
@@ -111,6 +119,7 @@ public sealed partial class GameObject : EngineObject
         var component = (Component)Activator.CreateInstance(type, nonPublic: true)!;
         component.Attach(this);
         ComponentList.Add(component);
+        ComponentsVersion++;
         EngineRuntime.Current.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -120,15 +129,21 @@ public sealed partial class GameObject : EngineObject
     {
         component.Attach(this);
         ComponentList.Add(component);
+        ComponentsVersion++;
     }
 
-    internal void RemoveComponent(Component component) => ComponentList.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        ComponentList.Remove(component);
+        ComponentsVersion++;
+    }
 
     /// <summary>Replaces the transform (used when the cloner copies a tree whose transforms are derived types).</summary>
     internal void ReplaceTransform(Transform transform)
     {
         transform.Attach(this);
         ComponentList[0] = transform;
+        ComponentsVersion++;
         Transform = transform;
     }
 

@@ -53,6 +53,12 @@ public struct Quaternion : IEquatable<Quaternion>
         }
 
         float half = angle * Mathf.Deg2Rad * 0.5f;
+        if (half == 0f)
+        {
+            // No turn (a wheel that is not steered): sin(±0) is ±0 and cos(±0) is 1, the same bits without the calls.
+            return new Quaternion(n.X * half, n.Y * half, n.Z * half, 1f);
+        }
+
         float s = MathF.Sin(half);
         return new Quaternion(n.X * s, n.Y * s, n.Z * s, MathF.Cos(half));
     }

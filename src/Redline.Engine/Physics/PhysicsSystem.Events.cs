@@ -86,17 +86,51 @@ internal sealed partial class PhysicsSystem
             return;
         }
 
-        receivers.Clear();
-        target.GetComponents(receivers);
-        for (int i = 0; i < receivers.Count; i++)
+        // The list is taken as it is now: a behaviour added by one of these callbacks hears from the next event on.
+        MonoBehaviour[] list = Receivers(target);
+        for (int i = 0; i < list.Length; i++)
         {
-            MonoBehaviour behaviour = receivers[i];
+            MonoBehaviour behaviour = list[i];
             if (behaviour && (behaviour.PhysicsCallbackMask & e.Kind) != 0)
             {
                 behaviour.RunPhysicsCallback(e.Kind, e.Collision, e.Other);
             }
         }
+    }
 
-        receivers.Clear();
+    /// <summary>
+    /// The object's behaviours that take any physics callback, in component order, made again only when its
+    /// components changed (one destroyed since is skipped when its turn comes).
+    /// </summary>
+    private static MonoBehaviour[] Receivers(GameObject target)
+    {
+        if (target.PhysicsReceivers is { } known && target.PhysicsReceiversVersion == target.ComponentsVersion)
+        {
+            return known;
+        }
+
+        List<Component> components = target.ComponentList;
+        int count = 0;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is MonoBehaviour { IsDestroyed: false } b && b.PhysicsCallbackMask != 0)
+            {
+                count++;
+            }
+        }
+
+        var list = count == 0 ? Array.Empty<MonoBehaviour>() : new MonoBehaviour[count];
+        count = 0;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is MonoBehaviour { IsDestroyed: false } b && b.PhysicsCallbackMask != 0)
+            {
+                list[count++] = b;
+            }
+        }
+
+        target.PhysicsReceivers = list;
+        target.PhysicsReceiversVersion = target.ComponentsVersion;
+        return list;
     }
 }

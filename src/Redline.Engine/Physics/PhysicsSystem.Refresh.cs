@@ -10,6 +10,9 @@ internal sealed partial class PhysicsSystem
     /// Brings the world up to date with the scene: attaches new or moved colliders, rebuilds changed shapes, moves
     /// static colliders and teleports bodies whose transforms were set. Cheap when nothing changed.
     /// </summary>
+    /// <summary>Changes whenever a static collider's shapes are made, moved or taken away.</summary>
+    internal int StaticShapesVersion { get; private set; }
+
     public void Refresh()
     {
         if (dirtyColliders.Count == 0 && dirtyBodies.Count == 0)
@@ -106,6 +109,7 @@ internal sealed partial class PhysicsSystem
         if (target?.Body is null)
         {
             c.Body = null;
+            StaticShapesVersion++;
             host = World.CreateRigidBody();
             host.MotionType = MotionType.Static;
             host.Tag = c;
@@ -153,6 +157,10 @@ internal sealed partial class PhysicsSystem
         if (c.Shapes.Count > 0)
         {
             host.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
+            if (c.StaticBody is not null)
+            {
+                RestStaticShapes(c);
+            }
         }
 
         for (int i = 0; i < c.Shapes.Count; i++)
@@ -167,6 +175,26 @@ internal sealed partial class PhysicsSystem
         }
     }
 
+    /// <summary>
+    /// Static shapes rest in the world's tree: it stops working out their boxes again every step (they cannot have
+    /// moved; a move of their collider comes through here and places them anew). They are still found by rays,
+    /// queries and moving shapes as before.
+    /// </summary>
+    private void RestStaticShapes(Collider c)
+    {
+        Jitter2.Collision.DynamicTree tree = World.DynamicTree;
+        for (int i = 0; i < c.Shapes.Count; i++)
+        {
+            RigidBodyShape shape = c.Shapes[i];
+            shape.UpdateWorldBoundingBox(0f);
+            tree.Update(shape);
+            if (tree.IsActive(shape))
+            {
+                tree.DeactivateProxy(shape);
+            }
+        }
+    }
+
     /// <summary>Moves the shapes of a collider whose transform moved without a change of size or owner.</summary>
     private void Place(Collider c)
     {
@@ -174,6 +202,8 @@ internal sealed partial class PhysicsSystem
         {
             host.Position = c.Transform.Position.ToJ();
             host.Orientation = c.Transform.Rotation.ToJ();
+            RestStaticShapes(c);
+            StaticShapesVersion++;
             return;
         }
 

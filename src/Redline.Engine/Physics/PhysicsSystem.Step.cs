@@ -5,6 +5,15 @@ internal sealed partial class PhysicsSystem
     /// <summary>When set, each step adds the time of its sections to it (benchmarks only).</summary>
     internal StepSections? Sections { get; set; }
 
+    /// <summary>The wheel rays' own index of the world's solid shapes (see <see cref="WheelGround"/>).</summary>
+    internal WheelGround WheelGround { get; } = new();
+
+    /// <summary>Whether wheel rays use <see cref="WheelGround"/> (the same hits as through the world's tree).</summary>
+    internal bool WheelGroundEnabled { get; set; } = true;
+
+    /// <summary>True while the wheel rays of a step go out and the index is up to date.</summary>
+    internal bool WheelGroundReady { get; private set; }
+
     /// <summary>
     /// One physics step: moves and forces, wheels, the world step, poses back into transforms, then contact and
     /// trigger bookkeeping and the queued callbacks.
@@ -47,7 +56,14 @@ internal sealed partial class PhysicsSystem
         }
 
         Sections?.Mark(1);
+        WheelGroundReady = jobCount > 0 && WheelGroundEnabled;
+        if (WheelGroundReady)
+        {
+            WheelGround.Build(colliders, World.DynamicTree, StaticShapesVersion);
+        }
+
         RunWheelJobs(jobCount, WheelPhase.Cast);
+        WheelGroundReady = false;
         Sections?.Mark(2);
 
         // Forces in the order of the bodies: a wheel standing on another body sees it as it was at this point of the

@@ -53,7 +53,7 @@ internal sealed partial class PhysicsSystem
         else
         {
             findTriggerItem ??= FindTriggerOverlaps;
-            Workers(threads).Run(findTriggerItem, count);
+            Workers(threads).Run(findTriggerItem, count, Math.Min(threads, count - 1));
         }
 
         for (int t = 0; t < count; t++)

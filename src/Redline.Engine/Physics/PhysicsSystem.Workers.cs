@@ -76,8 +76,11 @@ internal sealed partial class PhysicsSystem
         }
 
         runWheelItem ??= RunWheelItem;
-        Workers(threads).Run(runWheelItem, items);
+        Workers(threads).Run(runWheelItem, items, Math.Min(threads, items - 1));
     }
+
+    /// <summary>Runs of the helper threads that stalled, and runs done alone after a stall (benchmarks).</summary>
+    internal (int Stalls, int RunsAlone) HelperStalls => workers is null ? (0, 0) : (workers.Stalls, workers.RunsAlone);
 
     /// <summary>The helper threads, made again when their number changed.</summary>
     private WheelWorkers Workers(int threads)
@@ -207,14 +210,36 @@ internal sealed partial class PhysicsSystem
 
 /// <summary>
 /// A small pool of background threads that take items by an atomic counter, with the calling thread taking its share
-/// (it is worker 0; the pool's threads are 1..n). Between runs each thread spins a little before it blocks, so runs
-/// that follow each other closely (the two wheel phases of a step, back-to-back steps) do not pay for waking it.
-/// It allocates nothing per run and never waits for a thread that was too late to take an item.
+/// (it is worker 0; the pool's threads are 1..n). Between runs each thread looks for the next run a little while
+/// before it blocks, so runs that follow each other closely (the wheel phases of a step, back-to-back steps) do not pay
+/// for waking it; while it looks it yields its processor every few spins, so a busy machine's other threads are not
+/// kept waiting by it. It allocates nothing per run and never waits for a thread that was too late to take an item.
+/// <para>
+/// A helper that was taken off its processor while it held an item holds up the whole run. When the caller, done with
+/// its own share, has had to wait that long for the others twice in a short while (the machine is busy), the next runs
+/// go on the calling thread alone for a while (longer each time it happens again soon after), then the helpers are
+/// tried again. Which thread runs an item never changes a
+/// result, so this only changes the time.
+/// </para>
 /// </summary>
 internal sealed class WheelWorkers : IDisposable
 {
     /// <summary>How long a thread keeps looking for the next run before it blocks.</summary>
     private static readonly long SpinTicks = System.Diagnostics.Stopwatch.Frequency / 5000;
+
+    /// <summary>A wait for the helpers longer than this (0.3 ms) means one of them lost its processor mid-run.</summary>
+    private static readonly long StallTicks = System.Diagnostics.Stopwatch.Frequency * 3 / 10000;
+
+    /// <summary>Runs on the calling thread alone after the first stall; doubled on each stall soon after, up to the most.</summary>
+    internal const int FirstBackOff = 64;
+
+    internal const int MostBackOff = 4096;
+
+    /// <summary>Two stalls within this many runs (about a second of steps) mean the machine is busy.</summary>
+    internal const int StallWindow = 256;
+
+    /// <summary>Spins between two yields of the processor while a thread looks for the next run.</summary>
+    private const int SpinsPerYield = 8;
 
     private readonly SemaphoreSlim wake = new(0);
     private readonly Thread[] threads;
@@ -224,7 +249,13 @@ internal sealed class WheelWorkers : IDisposable
     private int next = int.MaxValue / 2;
     private int total;
     private int completed;
+    private int helpersWanted;
     private volatile bool stopping;
+    private int alone;
+    private int backOff = FirstBackOff;
+    private long runs;
+    private long lastStall = long.MinValue / 2;
+    private long lastBackOffEnd = long.MinValue / 2;
     private System.Runtime.ExceptionServices.ExceptionDispatchInfo? failure;
 
     public WheelWorkers(int threadCount)
@@ -240,10 +271,52 @@ internal sealed class WheelWorkers : IDisposable
 
     public int Threads => threads.Length;
 
-    /// <summary>Runs work(item, worker) for items 0..count-1 and returns when every one has finished.</summary>
-    public void Run(Action<int, int> items, int count)
+    /// <summary>Runs that went to the helpers and had to wait for one of them past the stall time.</summary>
+    public int Stalls { get; private set; }
+
+    /// <summary>Runs done on the calling thread alone because of an earlier stall.</summary>
+    public int RunsAlone { get; private set; }
+
+    /// <summary>
+    /// Runs work(item, worker) for items 0..count-1 and returns when every one has finished. At most
+    /// <paramref name="helpers"/> of the pool's threads join in (all of them when negative).
+    /// </summary>
+    public void Run(Action<int, int> items, int count, int helpers = -1)
     {
+        if (helpers < 0 || helpers > threads.Length)
+        {
+            helpers = threads.Length;
+        }
+
+        if (alone > 0 || helpers == 0)
+        {
+            if (helpers > 0)
+            {
+                alone--;
+                RunsAlone++;
+                runs++;
+            }
+
+            // As with helpers: every item runs, and the first that failed fails the run afterwards.
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo? first = null;
+            for (int i = 0; i < count; i++)
+            {
+                try
+                {
+                    items(i, 0);
+                }
+                catch (Exception e)
+                {
+                    first ??= System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e);
+                }
+            }
+
+            first?.Throw();
+            return;
+        }
+
         work = items;
+        Volatile.Write(ref helpersWanted, helpers);
         Volatile.Write(ref completed, 0);
         Volatile.Write(ref total, count);
         Interlocked.Exchange(ref next, 0);
@@ -255,6 +328,7 @@ internal sealed class WheelWorkers : IDisposable
         }
 
         Work(0);
+        long ownDone = System.Diagnostics.Stopwatch.GetTimestamp();
         SpinWait spin = default;
         while (Volatile.Read(ref completed) < count)
         {
@@ -263,10 +337,36 @@ internal sealed class WheelWorkers : IDisposable
 
         // Nothing may still be claimed from this run once it has returned.
         Interlocked.Exchange(ref next, int.MaxValue / 2);
+        NoteWait(System.Diagnostics.Stopwatch.GetTimestamp() - ownDone);
 
         // An item that failed on any thread fails the run here, on the caller's thread, not the process.
         System.Runtime.ExceptionServices.ExceptionDispatchInfo? failed = Interlocked.Exchange(ref failure, null);
         failed?.Throw();
+    }
+
+    /// <summary>
+    /// One stall is let pass (a helper can lose its processor on any machine now and then); a second one soon after
+    /// sends the next runs to the calling thread alone, for longer each time that happens again soon after.
+    /// </summary>
+    private void NoteWait(long waited)
+    {
+        runs++;
+        if (waited <= StallTicks)
+        {
+            return;
+        }
+
+        Stalls++;
+        long sinceLast = runs - lastStall;
+        lastStall = runs;
+        if (sinceLast > StallWindow)
+        {
+            return;
+        }
+
+        backOff = runs - lastBackOffEnd <= StallWindow * 4 ? Math.Min(MostBackOff, backOff * 2) : FirstBackOff;
+        alone = backOff;
+        lastBackOffEnd = runs + backOff;
     }
 
     private void Work(int worker)
@@ -312,11 +412,19 @@ internal sealed class WheelWorkers : IDisposable
             }
 
             seen = Volatile.Read(ref generation);
-            Work(worker);
+
+            // A run that wants fewer helpers leaves the others out (they look for the next one).
+            if (worker <= Volatile.Read(ref helpersWanted))
+            {
+                Work(worker);
+            }
         }
     }
 
-    /// <summary>Spins until a run newer than <paramref name="seen"/> starts or the spin time is up.</summary>
+    /// <summary>
+    /// Looks until a run newer than <paramref name="seen"/> starts or the spin time is up, yielding the processor
+    /// every few spins.
+    /// </summary>
     private bool AwaitRun(int seen)
     {
         long until = System.Diagnostics.Stopwatch.GetTimestamp() + SpinTicks;
@@ -329,9 +437,14 @@ internal sealed class WheelWorkers : IDisposable
             }
 
             Thread.SpinWait(30);
-            if ((++spins & 15) == 0 && System.Diagnostics.Stopwatch.GetTimestamp() > until)
+            if (++spins % SpinsPerYield == 0)
             {
-                return false;
+                if (System.Diagnostics.Stopwatch.GetTimestamp() > until)
+                {
+                    return false;
+                }
+
+                Thread.Yield();
             }
         }
 

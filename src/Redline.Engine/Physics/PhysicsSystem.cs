@@ -241,6 +241,11 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
 
     private void DetachShapes(Collider collider)
     {
+        if (collider.StaticBody is not null)
+        {
+            StaticShapesVersion++;
+        }
+
         if (collider.Shapes.Count > 0)
         {
             JRigidBody? host = collider.Body?.Body ?? collider.StaticBody;

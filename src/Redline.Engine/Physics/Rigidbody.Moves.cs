@@ -63,8 +63,7 @@ public sealed partial class Rigidbody
         }
         else
         {
-            Body.Position = targetCom.ToJ();
-            Body.Orientation = targetRot.ToJ();
+            Place(targetCom, targetRot);
         }
 
         hasMovePosition = false;
@@ -82,8 +81,7 @@ public sealed partial class Rigidbody
 
         kinematicTargetPending = false;
         MovedKinematically = true;
-        Body.Position = kinematicTargetCom.ToJ();
-        Body.Orientation = kinematicTargetRotation.ToJ();
+        Place(kinematicTargetCom, kinematicTargetRotation);
         Body.Velocity = JVector.Zero;
         Body.AngularVelocity = JVector.Zero;
     }
@@ -100,11 +98,18 @@ public sealed partial class Rigidbody
         }
 
         Quaternion q = Transform.Rotation;
-        JVector position = (Transform.Position + q * com).ToJ();
-        // Each of Jitter's pose setters refits the body's shapes in the broad phase; the orientation goes in first
-        // without it, so the position's setter refits once for both.
-        Body.Data.Orientation = q.ToJ();
-        Body.Position = position;
+        Place(Transform.Position + q * com, q);
+    }
+
+    /// <summary>
+    /// Puts the body at a centre of mass and rotation with one update of the world's broad phase: the position goes
+    /// straight into the body's data and the rotation through its setter, which brings the shapes' boxes up to date
+    /// for both (through both setters the body was put into the tree once for each).
+    /// </summary>
+    private void Place(Vector3 centreOfMass, Quaternion rotation)
+    {
+        Body!.Data.Position = centreOfMass.ToJ();
+        Body.Orientation = rotation.ToJ();
     }
 
     /// <summary>Writes the body's pose into its transform after a step.</summary>

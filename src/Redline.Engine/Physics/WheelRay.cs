@@ -28,6 +28,11 @@ internal sealed class WheelRay
     /// <summary>Nearest hit: never the wheel's own body, never triggers, only layers the wheel's layer collides with.</summary>
     public bool Cast(Vector3 origin, Vector3 direction, float length, Rigidbody? ownBody, int wheelLayer, out RaycastHit hit)
     {
+        if (system.WheelGroundReady)
+        {
+            return system.WheelGround.Cast(system, origin, direction, length, ownBody, wheelLayer & 31, out hit);
+        }
+
         hit = default;
         ignoredBody = ownBody;
         matrixLayer = wheelLayer & 31;

@@ -142,6 +142,7 @@ public sealed partial class EngineRuntime
 
         go.ComponentList.Clear();
         go.ComponentList.Add(t);
+        go.ComponentsVersion++;
     }
 
     private void TearDownComponent(Component c)

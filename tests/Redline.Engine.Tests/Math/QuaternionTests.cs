@@ -74,4 +74,28 @@ public class QuaternionTests
     {
         Assert.True((expected - actual).Magnitude < 1e-4f, $"expected {expected}, got {actual}");
     }
+
+    [Theory]
+    [InlineData(0f, false, 0.3f, -0.7f, 0.6f)]
+    [InlineData(0f, true, 0.3f, -0.7f, 0.6f)]
+    [InlineData(0f, false, -1f, 0f, 0f)]
+    [InlineData(0f, true, 0f, -1f, 0f)]
+    [InlineData(1e-30f, false, 0f, 1f, 0f)]
+    [InlineData(37.5f, false, -0.2f, 0.9f, 0.1f)]
+    public void Angle_axis_gives_the_bits_of_the_sine_and_cosine_of_the_half_angle(float magnitude, bool negative, float x, float y, float z)
+    {
+        // ±0 included: no turn takes the same bits as a turn worked out through the sine and cosine.
+        float angle = negative ? -magnitude : magnitude;
+        Vector3 n = new Vector3(x, y, z).Normalized;
+        float half = angle * Mathf.Deg2Rad * 0.5f;
+        float s = MathF.Sin(half);
+        Quaternion expected = new(n.X * s, n.Y * s, n.Z * s, MathF.Cos(half));
+
+        Quaternion q = Quaternion.AngleAxis(angle, new Vector3(x, y, z));
+
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.X), BitConverter.SingleToInt32Bits(q.X));
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.Y), BitConverter.SingleToInt32Bits(q.Y));
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.Z), BitConverter.SingleToInt32Bits(q.Z));
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.W), BitConverter.SingleToInt32Bits(q.W));
+    }
 }

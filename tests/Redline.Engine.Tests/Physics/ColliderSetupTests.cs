@@ -62,6 +62,39 @@ public class ColliderSetupTests : PhysicsFixture
         Assert.True(box.Transform.Position.Y < y);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_static_slab_moved_after_it_settled_holds_bodies_where_it_is_now(bool mesh)
+    {
+        // Static shapes rest in the world's tree; a move of their collider must still carry them along.
+        var slab = new GameObject("slab");
+        if (mesh)
+        {
+            slab.AddComponent<MeshCollider>().SetMesh(
+                new[] { new Vector3(-3f, 0f, -3f), new Vector3(3f, 0f, -3f), new Vector3(-3f, 0f, 3f), new Vector3(3f, 0f, 3f) },
+                new[] { 0, 2, 1, 1, 2, 3 });
+        }
+        else
+        {
+            slab.AddComponent<BoxCollider>().Size = new Vector3(6f, 0.2f, 6f);
+        }
+
+        Steps(5);
+        slab.Transform.Position = new Vector3(40f, 2f, 0f);
+        Steps(1);
+        Rigidbody moved = Box(new Vector3(40f, 3f, 0f), name: "on the moved slab");
+        Rigidbody old = Box(new Vector3(0f, 1f, 0f), name: "where the slab was");
+        Steps(60);
+
+        float rest = mesh ? 2.5f : 2.6f;
+        Assert.InRange(moved.Position.Y, rest - 0.05f, rest + 0.05f);
+        Assert.True(old.Position.Y < -1f, "a box fell through nothing at the old place: " + old.Position);
+        Assert.True(Physics.Raycast(new Vector3(40f, 5f, 2.5f), Vector3.Down, out RaycastHit hit, 10f));
+        Assert.Same(slab, hit.Collider!.GameObject);
+        Assert.False(Physics.Raycast(new Vector3(0f, 5f, 2.5f), Vector3.Down, out _, 10f));
+    }
+
     [Fact]
     public void A_capsule_lies_along_its_direction_axis()
     {

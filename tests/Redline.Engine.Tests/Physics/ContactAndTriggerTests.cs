@@ -40,6 +40,38 @@ public class ContactAndTriggerTests : PhysicsFixture
     }
 
     [Fact]
+    public void Behaviours_added_or_destroyed_during_an_overlap_hear_exactly_the_steps_they_are_there_for()
+    {
+        BoxCollider trigger = TriggerBox(new Vector3(0f, 0f, 0f), new Vector3(4f, 4f, 4f));
+        Rigidbody box = Box(new Vector3(0f, 0f, 0f));
+        box.UseGravity = false;
+        CollisionRecorder first = box.GameObject.AddComponent<CollisionRecorder>();
+        Steps(3);
+        Assert.Equal(new[] { "TriggerEnter", "TriggerStay", "TriggerStay" }, first.Events);
+
+        // A behaviour that takes no physics callbacks in between changes nothing for the others.
+        box.GameObject.AddComponent<Idle>();
+        CollisionRecorder second = box.GameObject.AddComponent<CollisionRecorder>();
+        Steps(2);
+        Assert.Equal(2, second.Count("TriggerStay"));
+        Assert.Equal(4, first.Count("TriggerStay"));
+
+        EngineObject.Destroy(first);
+        Steps(2);
+        Assert.Equal(4, first.Count("TriggerStay"));
+        Assert.Equal(4, second.Count("TriggerStay"));
+
+        // The trigger's own object starts hearing when it gets a listener.
+        CollisionRecorder onTrigger = trigger.GameObject.AddComponent<CollisionRecorder>();
+        Steps(1);
+        Assert.Equal(new[] { "TriggerStay" }, onTrigger.Events);
+    }
+
+    private sealed class Idle : MonoBehaviour
+    {
+    }
+
+    [Fact]
     public void A_solid_contact_reports_enter_then_stay_every_step_then_exit()
     {
         BoxCollider ground = Ground();

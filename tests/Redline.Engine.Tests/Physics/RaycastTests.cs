@@ -48,6 +48,49 @@ public class RaycastTests : PhysicsFixture
         Assert.True(Vector3.Dot(info.Normal, Vector3.Left) > 0.99f);
     }
 
+    [Theory]
+    [InlineData(false, 0f, 0f)]
+    [InlineData(false, 30f, 0f)]
+    [InlineData(true, 0f, 0f)]
+    [InlineData(true, 0f, 25f)]
+    [InlineData(true, 40f, 25f)]
+    public void Boxes_and_spheres_are_hit_exactly_wherever_their_collider_sits(bool onBody, float yaw, float tilt)
+    {
+        // A slab with its collider's centre off the object's origin, turned about the vertical (and tilted), on its
+        // own or on a body.
+        var go = new GameObject("slab");
+        go.Transform.Position = new Vector3(3f, -1f, 2f);
+        go.Transform.Rotation = Quaternion.Euler(tilt, yaw, 0f);
+        BoxCollider box = go.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0.5f, 0.5f, -0.25f);
+        box.Size = new Vector3(4f, 1f, 6f);
+        if (onBody)
+        {
+            Rigidbody body = go.AddComponent<Rigidbody>();
+            body.IsKinematic = true;
+        }
+
+        var ball = new GameObject("ball");
+        ball.Transform.Position = new Vector3(-20f, 0f, 0f);
+        SphereCollider sphere = ball.AddComponent<SphereCollider>();
+        sphere.Center = new Vector3(0f, 0.7f, 0.3f);
+        sphere.Radius = 0.9f;
+
+        Quaternion q = go.Transform.Rotation;
+        Vector3 up = q * Vector3.Up;
+        Vector3 top = go.Transform.TransformPoint(box.Center + new Vector3(0.3f, 0.5f, 0.4f));
+        Vector3 from = top + up * 2.5f;
+        Assert.True(Physics.Raycast(from, -up, out RaycastHit onTop, 10f));
+        Assert.Equal(2.5f, onTop.Distance, 5);
+        Assert.True((onTop.Point - top).Magnitude < 1e-5f, "hit at " + onTop.Point + " instead of " + top);
+        Assert.True((onTop.Normal - up).Magnitude < 1e-5f, "normal " + onTop.Normal + " instead of " + up);
+
+        Vector3 centre = ball.Transform.TransformPoint(sphere.Center);
+        Assert.True(Physics.Raycast(centre + new Vector3(0f, 0f, -5f), Vector3.Forward, out RaycastHit onBall, 10f));
+        Assert.Equal(5f - 0.9f, onBall.Distance, 5);
+        Assert.True((onBall.Normal - Vector3.Back).Magnitude < 1e-5f, "normal " + onBall.Normal);
+    }
+
     [Fact]
     public void Hits_report_the_body_and_ray_all_gives_every_collider_nearest_first()
     {

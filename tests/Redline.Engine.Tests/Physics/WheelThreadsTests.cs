@@ -59,12 +59,26 @@ public class WheelThreadsTests
     /// wheel standing on a moving body) and a car parked on another's roof. Every body's pose and velocities and
     /// every wheel's spin, every step; then every car's contact and trigger callbacks in order.
     /// </summary>
-    private static (List<float> Trace, List<string> Events) Traffic(int threads, bool lanes = true)
+    private static (List<float> Trace, List<string> Events) Traffic(int threads, bool lanes = true, bool groundIndex = true, bool slabRoad = false)
     {
         var runtime = new EngineRuntime(new EngineOptions { DataPath = Path.Combine(Path.GetTempPath(), "redline-tests", Guid.NewGuid().ToString("N")) });
         Physics.WheelThreads = threads;
         PhysicsSystem.Current.WheelLanesEnabled = lanes;
-        Road(600f, 16f);
+        PhysicsSystem.Current.WheelGroundEnabled = groundIndex;
+        if (slabRoad)
+        {
+            // The ride's kind of road: one long box, with a second one meeting it end to end.
+            for (int i = 0; i < 2; i++)
+            {
+                var slab = new GameObject("slab " + i);
+                slab.Transform.Position = new Vector3(0f, -0.5f, -50f + 300f * i + 150f);
+                slab.AddComponent<BoxCollider>().Size = new Vector3(16f, 1f, 300f);
+            }
+        }
+        else
+        {
+            Road(600f, 16f);
+        }
         var cars = new List<TestCar>();
         for (int i = 0; i < 40; i++)
         {
@@ -227,6 +241,84 @@ public class WheelThreadsTests
         Assert.Equal(OneByOne.Value.Events, events);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Wheel_rays_find_the_same_ground_through_their_own_index_as_through_the_world_tree(bool slabRoad)
+    {
+        (List<float> tree, List<string> treeEvents) = Traffic(0, lanes: false, groundIndex: false, slabRoad: slabRoad);
+        (List<float> index, List<string> indexEvents) = Traffic(3, lanes: true, groundIndex: true, slabRoad: slabRoad);
+
+        AssertSameBits(tree, index, "with the wheel rays' own index" + (slabRoad ? " on box slabs" : " on a mesh road"));
+        Assert.Equal(treeEvents, indexEvents);
+    }
+
+    /// <summary>
+    /// Cars on static slabs that are raised, moved along and taken away under them while they stand and drive: the
+    /// wheel rays' index must follow every change of the static ground as the world tree does.
+    /// </summary>
+    private static List<float> MovingGround(bool groundIndex)
+    {
+        var runtime = new EngineRuntime(new EngineOptions { DataPath = Path.Combine(Path.GetTempPath(), "redline-tests", Guid.NewGuid().ToString("N")) });
+        Physics.WheelThreads = 0;
+        PhysicsSystem.Current.WheelGroundEnabled = groundIndex;
+        var slabs = new List<GameObject>();
+        for (int i = 0; i < 4; i++)
+        {
+            // The last one waits far away.
+            var slab = new GameObject("slab " + i);
+            slab.Transform.Position = i < 3 ? new Vector3(0f, -0.5f, i * 12f) : new Vector3(-100f, -0.5f, 0f);
+            slab.AddComponent<BoxCollider>().Size = new Vector3(8f, 1f, 12f);
+            slabs.Add(slab);
+        }
+
+        var cars = new List<TestCar> { new(new Vector3(-2f, 0.6f, 0f)), new(new Vector3(2f, 0.6f, 12f)), new(new Vector3(0f, 0.6f, 24f)) };
+        var trace = new List<float>();
+        for (int step = 0; step < 150; step++)
+        {
+            if (step == 30)
+            {
+                slabs[0].Transform.Position += new Vector3(0f, 0.15f, 0f);
+            }
+
+            if (step == 60)
+            {
+                // The waiting slab takes the place of the second, a little higher.
+                slabs[1].Transform.Position += new Vector3(100f, 0f, 0f);
+                slabs[3].Transform.Position = new Vector3(0f, -0.4f, 12f);
+            }
+
+            if (step == 90)
+            {
+                slabs[2].SetActive(false);
+            }
+
+            cars[0].SetMotor(step > 40 ? 300f : 0f);
+            runtime.RunFrames(1, 0.02f);
+            foreach (TestCar car in cars)
+            {
+                Vector3 p = car.Body.Position;
+                Vector3 v = car.Body.Velocity;
+                trace.AddRange(new[] { p.X, p.Y, p.Z, v.X, v.Y, v.Z });
+                foreach (WheelCollider wheel in car.Wheels)
+                {
+                    trace.Add(wheel.Rpm);
+                    trace.Add(wheel.GetGroundHit(out WheelHit hit) ? hit.Point.Y : float.NaN);
+                }
+            }
+        }
+
+        Assert.True(cars[2].Body.Position.Y < -1f, "the car whose slab went away fell: " + cars[2].Body.Position);
+        Assert.True(cars[1].Body.Position.Y > 0.2f, "the car on the slab that came in stands: " + cars[1].Body.Position);
+        return trace;
+    }
+
+    [Fact]
+    public void Wheel_rays_follow_static_ground_that_is_raised_moved_and_taken_away()
+    {
+        AssertSameBits(MovingGround(groundIndex: false), MovingGround(groundIndex: true), "with the wheel rays' own index");
+    }
+
     [Fact]
     public void An_item_that_fails_on_a_helper_thread_fails_the_run_on_the_caller_and_the_pool_goes_on()
     {
@@ -249,6 +341,93 @@ public class WheelThreadsTests
         pool.Run((item, worker) => Interlocked.Increment(ref done[item]), 64);
         Assert.Equal(63 + 64, done.Sum());
         Assert.All(done.Where((_, i) => i != 40), n => Assert.Equal(2, n));
+    }
+
+    /// <summary>
+    /// A run in which one helper that takes an item loses its processor for 3 ms, as on a busy machine; the caller's
+    /// own items wait (up to a second) until a helper has taken one, so that a helper surely does.
+    /// </summary>
+    private static void RunWithASleepingHelper(WheelWorkers pool, int[] done)
+    {
+        int helperTook = 0;
+        pool.Run((item, worker) =>
+        {
+            if (worker != 0)
+            {
+                if (Interlocked.Exchange(ref helperTook, 1) == 0)
+                {
+                    Thread.Sleep(3);
+                }
+            }
+            else
+            {
+                var waited = System.Diagnostics.Stopwatch.StartNew();
+                while (Volatile.Read(ref helperTook) == 0 && waited.ElapsedMilliseconds < 1000)
+                {
+                    Thread.Yield();
+                }
+            }
+
+            Interlocked.Increment(ref done[item]);
+        }, done.Length);
+    }
+
+    [Fact]
+    public void Helpers_that_keep_holding_up_runs_leave_the_next_runs_to_the_caller_and_every_item_still_runs_once()
+    {
+        using var pool = new WheelWorkers(3);
+        var done = new int[16];
+        RunWithASleepingHelper(pool, done);
+        RunWithASleepingHelper(pool, done);
+        int runs = 2;
+        Assert.Equal(2, pool.Stalls);
+        for (int i = 0; i < WheelWorkers.FirstBackOff; i++)
+        {
+            // One of them has an item that fails: the run still does the others, then fails on the caller.
+            bool failing = i == 10;
+            void Item(int item, int worker)
+            {
+                Assert.Equal(0, worker);
+                if (failing && item == 5)
+                {
+                    throw new InvalidOperationException("item 5");
+                }
+
+                Interlocked.Increment(ref done[item]);
+            }
+
+            if (failing)
+            {
+                Assert.Equal("item 5", Assert.Throws<InvalidOperationException>(() => pool.Run(Item, done.Length)).Message);
+            }
+            else
+            {
+                pool.Run(Item, done.Length);
+            }
+
+            runs++;
+        }
+
+        Assert.Equal(WheelWorkers.FirstBackOff, pool.RunsAlone);
+        Assert.All(done.Where((_, item) => item != 5), n => Assert.Equal(runs, n));
+        Assert.Equal(runs - 1, done[5]);
+
+        // Then the helpers are asked again.
+        pool.Run((item, worker) => Interlocked.Increment(ref done[item]), done.Length);
+        Assert.Equal(WheelWorkers.FirstBackOff, pool.RunsAlone);
+        Assert.Equal(runs, done[5]);
+    }
+
+    [Fact]
+    public void A_single_stall_now_and_then_keeps_the_helpers()
+    {
+        using var pool = new WheelWorkers(3);
+        var done = new int[16];
+        RunWithASleepingHelper(pool, done);
+        Assert.Equal(1, pool.Stalls);
+        pool.Run((item, worker) => Interlocked.Increment(ref done[item]), done.Length);
+        Assert.Equal(0, pool.RunsAlone);
+        Assert.All(done, n => Assert.Equal(2, n));
     }
 
     [Theory]
