@@ -17,6 +17,7 @@ public abstract partial class Collider : Behaviour
     internal readonly List<RigidBodyShape> Shapes = new();
 
     private Transform? watched;
+    private Action<Transform>? onTransformChanged;
 
     /// <summary>True for a trigger: it pushes nothing and reports overlaps.</summary>
     public bool IsTrigger
@@ -155,7 +156,7 @@ public abstract partial class Collider : Behaviour
         GeometryDirty = true;
         PoseDirty = true;
         watched = Transform;
-        watched.Changed += OnTransformChanged;
+        watched.AddWatcher(onTransformChanged ??= OnTransformChanged);
         System.Register(this);
     }
 
@@ -187,7 +188,7 @@ public abstract partial class Collider : Behaviour
     {
         if (watched is not null)
         {
-            watched.Changed -= OnTransformChanged;
+            watched.RemoveWatcher(onTransformChanged!);
             watched = null;
         }
 

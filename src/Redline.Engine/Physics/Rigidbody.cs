@@ -47,6 +47,7 @@ public sealed partial class Rigidbody : Behaviour
     private Vector3 storedVelocity;
     private Vector3 storedAngularVelocity;
     private Transform? watched;
+    private Action<Transform>? onTransformChanged;
 
     internal readonly List<Collider> Colliders = new();
     internal readonly List<WheelCollider> Wheels = new();
@@ -176,7 +177,7 @@ public sealed partial class Rigidbody : Behaviour
         PoseDirty = true;
         ResetPending();
         watched = Transform;
-        watched.Changed += OnTransformChanged;
+        watched.AddWatcher(onTransformChanged ??= OnTransformChanged);
         System.Register(this);
         if (!isKinematic)
         {
@@ -201,7 +202,7 @@ public sealed partial class Rigidbody : Behaviour
     {
         if (watched is not null)
         {
-            watched.Changed -= OnTransformChanged;
+            watched.RemoveWatcher(onTransformChanged!);
             watched = null;
         }
 
