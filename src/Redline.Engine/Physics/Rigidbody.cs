@@ -156,6 +156,15 @@ public sealed partial class Rigidbody : Behaviour
 
     internal JRigidBody? Body { get; private set; }
 
+    /// <summary>
+    /// This component's Jitter body while it is switched off: kept in its world without shapes and asleep, so switching
+    /// the object on again (a pooled car placed anew) takes it up instead of making a new one.
+    /// </summary>
+    internal JRigidBody? ParkedBody { get; set; }
+
+    /// <summary>The system <see cref="ParkedBody"/> belongs to (a body of a freed world is never touched).</summary>
+    internal PhysicsSystem? ParkedIn { get; set; }
+
     internal bool Registered { get; private set; }
 
     internal bool MassDirty { get; set; } = true;
@@ -169,7 +178,9 @@ public sealed partial class Rigidbody : Behaviour
         base.OnEngineEnable();
         System = PhysicsSystem.Current;
         Registered = true;
-        Body = System.CreateBody(this);
+        Body = System.CreateBody(this, ReferenceEquals(ParkedIn, System) ? ParkedBody : null);
+        ParkedBody = null;
+        ParkedIn = null;
         Body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         Body.EnableCcd = collisionDetectionMode != CollisionDetectionMode.Discrete;
         ApplyConstraints();
@@ -194,11 +205,11 @@ public sealed partial class Rigidbody : Behaviour
 
     internal override void OnEngineDestroy()
     {
-        Leave();
+        Leave(destroying: true);
         base.OnEngineDestroy();
     }
 
-    private void Leave()
+    private void Leave(bool destroying = false)
     {
         if (watched is not null)
         {
@@ -208,6 +219,11 @@ public sealed partial class Rigidbody : Behaviour
 
         if (!Registered)
         {
+            if (destroying)
+            {
+                ParkedIn?.ReleaseParked(this);
+            }
+
             return;
         }
 
@@ -218,7 +234,7 @@ public sealed partial class Rigidbody : Behaviour
         }
 
         Registered = false;
-        System?.Unregister(this);
+        System?.Unregister(this, park: !destroying);
         Body = null;
     }
 
@@ -227,6 +243,8 @@ public sealed partial class Rigidbody : Behaviour
     {
         Registered = false;
         Body = null;
+        ParkedBody = null;
+        ParkedIn = null;
         Colliders.Clear();
         Wheels.Clear();
     }
