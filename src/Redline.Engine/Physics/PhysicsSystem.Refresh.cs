@@ -182,6 +182,18 @@ internal sealed partial class PhysicsSystem
         }
 
         c.ShapesStale = false;
+
+        // Room to park these shapes later without growing a list then (a pooled car is put away mid-ride).
+        if (c.ParkedShapes.Capacity < c.Shapes.Count)
+        {
+            c.ParkedShapes.Capacity = c.Shapes.Count;
+        }
+
+        if (c.ParkedLocalShapes.Capacity < c.LocalShapes.Count)
+        {
+            c.ParkedLocalShapes.Capacity = c.LocalShapes.Count;
+        }
+
         for (int i = 0; i < c.Shapes.Count; i++)
         {
             host.AddShape(c.Shapes[i], MassInertiaUpdateMode.Preserve);
