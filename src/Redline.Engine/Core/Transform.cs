@@ -16,8 +16,12 @@ public partial class Transform : Component, IEnumerable<Transform>
     private bool inverseDirty = true;
     private Matrix4x4 worldToLocal = Matrix4x4.Identity;
 
-    /// <summary>Raised after this transform's world pose changed (directly or through a parent).</summary>
-    internal event Action<Transform>? Changed;
+    // Called after this transform's world pose changed (directly or through a parent), in the order they were added.
+    // An array changed in place rather than a multicast delegate, so a body or collider switched off and on again
+    // makes no garbage; it is copied only when changed from inside a call.
+    private Action<Transform>[] watchers = [];
+    private int watcherCount;
+    private int notifying;
 
     /// <summary>Set on every change of the world pose; whoever reads it clears it.</summary>
     public bool HasChanged { get; set; } = true;
@@ -242,12 +246,57 @@ public partial class Transform : Component, IEnumerable<Transform>
         worldDirty = false;
     }
 
+    /// <summary>Adds a call made after every change of the world pose.</summary>
+    internal void AddWatcher(Action<Transform> watcher)
+    {
+        if (notifying > 0 || watcherCount == watchers.Length)
+        {
+            var copy = new Action<Transform>[watcherCount == watchers.Length ? Math.Max(2, watchers.Length * 2) : watchers.Length];
+            Array.Copy(watchers, copy, watcherCount);
+            watchers = copy;
+        }
+
+        watchers[watcherCount++] = watcher;
+    }
+
+    /// <summary>Removes the last added occurrence of <paramref name="watcher"/>, like removing a delegate.</summary>
+    internal void RemoveWatcher(Action<Transform> watcher)
+    {
+        int index = watcherCount == 0 ? -1 : Array.LastIndexOf(watchers, watcher, watcherCount - 1, watcherCount);
+        if (index < 0)
+        {
+            return;
+        }
+
+        if (notifying > 0)
+        {
+            var copy = new Action<Transform>[watchers.Length];
+            Array.Copy(watchers, copy, watcherCount);
+            watchers = copy;
+        }
+
+        Array.Copy(watchers, index + 1, watchers, index, watcherCount - index - 1);
+        watchers[--watcherCount] = null!;
+    }
+
     private void MarkDirty()
     {
         worldDirty = true;
         inverseDirty = true;
         HasChanged = true;
-        Changed?.Invoke(this);
+        if (watcherCount > 0)
+        {
+            Action<Transform>[] called = watchers;
+            int count = watcherCount;
+            notifying++;
+            for (int i = 0; i < count; i++)
+            {
+                called[i](this);
+            }
+
+            notifying--;
+        }
+
         for (int i = 0; i < children.Count; i++)
         {
             children[i].MarkDirty();

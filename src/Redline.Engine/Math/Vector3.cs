@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Redline.Engine;
 
 /// <summary>A 3D vector in the engine frame (Y up, +Z forward, +X right, left-handed).</summary>
-public struct Vector3 : IEquatable<Vector3>
+public struct Vector3 : IEquatable<Vector3>, ISpanFormattable
 {
     public const float KEpsilon = 1e-5f;
 
@@ -183,4 +183,11 @@ public struct Vector3 : IEquatable<Vector3>
     public override readonly bool Equals(object? obj) => obj is Vector3 other && Equals(other);
     public override readonly int GetHashCode() => HashCode.Combine(X, Y, Z);
     public override readonly string ToString() => FormattableString.Invariant($"({X:F2}, {Y:F2}, {Z:F2})");
+
+    /// <summary>The same text as <see cref="ToString()"/>, whatever the format and culture asked for.</summary>
+    public readonly string ToString(string? format, IFormatProvider? formatProvider) => ToString();
+
+    /// <summary>Writes the text of <see cref="ToString()"/> without making a string (log lines built on the stack).</summary>
+    public readonly bool TryFormat(Span<char> destination, out int charsWritten, ReadOnlySpan<char> format, IFormatProvider? provider) =>
+        destination.TryWrite(System.Globalization.CultureInfo.InvariantCulture, $"({X:F2}, {Y:F2}, {Z:F2})", out charsWritten);
 }

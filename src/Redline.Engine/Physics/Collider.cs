@@ -16,7 +16,13 @@ public abstract partial class Collider : Behaviour
     internal readonly List<LocalShape> LocalShapes = new();
     internal readonly List<RigidBodyShape> Shapes = new();
 
+    // The shapes as they were last built, kept while the collider is out of the world (switched off, or its body
+    // was), with what they were built for: put back as they are when nothing about them changed meanwhile.
+    internal readonly List<LocalShape> ParkedLocalShapes = new();
+    internal readonly List<RigidBodyShape> ParkedShapes = new();
+
     private Transform? watched;
+    private Action<Transform>? onTransformChanged;
 
     /// <summary>True for a trigger: it pushes nothing and reports overlaps.</summary>
     public bool IsTrigger
@@ -96,6 +102,18 @@ public abstract partial class Collider : Behaviour
     /// <summary>The object scale the shapes were built with.</summary>
     internal Vector3 BuiltScale { get; set; }
 
+    /// <summary>Set by a change of size, centre, mesh or flag: the shapes must be built anew, parked ones too.</summary>
+    internal bool ShapesStale { get; set; } = true;
+
+    /// <summary>The body <see cref="ParkedShapes"/> were placed on (null: they were on a static body).</summary>
+    internal Rigidbody? ParkedFor { get; set; }
+
+    /// <summary>The static Jitter body of a static collider that was switched off, kept empty for its return.</summary>
+    internal JRigidBody? ParkedStaticBody { get; set; }
+
+    /// <summary>The system the parked shapes and static body belong to.</summary>
+    internal PhysicsSystem? ParkedIn { get; set; }
+
     /// <summary>Whether this collider makes Jitter shapes (wheels do not).</summary>
     internal virtual bool HasShapes => true;
 
@@ -144,6 +162,7 @@ public abstract partial class Collider : Behaviour
     protected internal void MarkGeometryDirty()
     {
         GeometryDirty = true;
+        ShapesStale = true;
         System?.MarkDirty(this);
     }
 
@@ -155,7 +174,7 @@ public abstract partial class Collider : Behaviour
         GeometryDirty = true;
         PoseDirty = true;
         watched = Transform;
-        watched.Changed += OnTransformChanged;
+        watched.AddWatcher(onTransformChanged ??= OnTransformChanged);
         System.Register(this);
     }
 
@@ -167,7 +186,7 @@ public abstract partial class Collider : Behaviour
 
     internal override void OnEngineDestroy()
     {
-        Leave();
+        Leave(destroying: true);
         base.OnEngineDestroy();
     }
 
@@ -179,25 +198,39 @@ public abstract partial class Collider : Behaviour
         StaticBody = null;
         Shapes.Clear();
         LocalShapes.Clear();
+        ParkedShapes.Clear();
+        ParkedLocalShapes.Clear();
+        ParkedFor = null;
+        ParkedStaticBody = null;
+        ParkedIn = null;
         IsInTriggerList = false;
         InDirtyList = false;
     }
 
-    private void Leave()
+    private void Leave(bool destroying = false)
     {
         if (watched is not null)
         {
-            watched.Changed -= OnTransformChanged;
+            watched.RemoveWatcher(onTransformChanged!);
             watched = null;
         }
 
         if (!Registered)
         {
+            if (destroying)
+            {
+                ParkedIn?.ReleaseParked(this);
+            }
+
             return;
         }
 
         Registered = false;
         System?.Unregister(this);
+        if (destroying)
+        {
+            System?.ReleaseParked(this);
+        }
     }
 
     private void OnTransformChanged(Transform t)

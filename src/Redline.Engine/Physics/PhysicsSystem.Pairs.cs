@@ -4,13 +4,30 @@ namespace Redline.Engine;
 
 internal sealed partial class PhysicsSystem
 {
-    private readonly Dictionary<(int, int), ContactPair> pairs = new();
+    /// <summary>
+    /// Touching pairs made with the world: a ride's pairs grow with its traffic, and a pair made mid-ride is garbage
+    /// the ride did not need (each carries two collisions with their contact lists).
+    /// </summary>
+    private const int InitialPairs = 128;
+
+    private readonly Dictionary<(int, int), ContactPair> pairs = new(2 * InitialPairs);
     private readonly List<(int, int)> endedPairs = new();
-    private readonly Stack<ContactPair> pairPool = new();
-    private readonly List<ContactPair> pairsToRecycle = new();
-    private readonly List<PhysicsEvent> events = new();
+    private readonly Stack<ContactPair> pairPool = MakePairs(InitialPairs);
+    private readonly List<ContactPair> pairsToRecycle = new(InitialPairs);
+    private readonly List<PhysicsEvent> events = new(4 * InitialPairs);
     private readonly List<MonoBehaviour> receivers = new();
     private int stamp;
+
+    private static Stack<ContactPair> MakePairs(int count)
+    {
+        var pool = new Stack<ContactPair>(count);
+        for (int i = 0; i < count; i++)
+        {
+            pool.Push(new ContactPair());
+        }
+
+        return pool;
+    }
 
     private static (int, int) KeyOf(Collider a, Collider b)
     {

@@ -101,66 +101,111 @@ internal sealed partial class PhysicsSystem
     private void Attach(Collider c, Rigidbody? target)
     {
         Vector3 scale = c.Transform.LossyScale;
+        Rigidbody? owner = target?.Body is null ? null : target;
+
+        // The shapes it had before it left the world go back as they are when nothing about them changed.
+        bool reuse = !c.ShapesStale && c.ParkedShapes.Count > 0 && ReferenceEquals(c.ParkedIn, this) &&
+            ReferenceEquals(c.ParkedFor, owner) && scale.Equals(c.BuiltScale);
         c.BuiltScale = scale;
         c.Body = target;
         c.LocalShapes.Clear();
         c.Shapes.Clear();
+        if (reuse)
+        {
+            c.LocalShapes.AddRange(c.ParkedLocalShapes);
+            c.Shapes.AddRange(c.ParkedShapes);
+        }
+
+        c.ParkedShapes.Clear();
+        c.ParkedLocalShapes.Clear();
+        c.ParkedFor = null;
         JRigidBody host;
-        if (target?.Body is null)
+        if (owner is null)
         {
             c.Body = null;
             StaticShapesVersion++;
-            host = World.CreateRigidBody();
+            JRigidBody? parked = ReferenceEquals(c.ParkedIn, this) ? c.ParkedStaticBody : null;
+            c.ParkedStaticBody = null;
+            host = parked is not null && parked.IsValid ? parked : World.CreateRigidBody();
             host.MotionType = MotionType.Static;
             host.Tag = c;
             host.Friction = SurfaceFriction;
             host.Position = c.Transform.Position.ToJ();
             host.Orientation = c.Transform.Rotation.ToJ();
             c.StaticBody = host;
-            TriangleMesh? mesh = c.BuildTriangleMesh(scale);
-            if (mesh is not null)
+            if (!reuse)
             {
-                int count = mesh.Indices.Length;
-                for (int i = 0; i < count; i++)
+                TriangleMesh? mesh = c.BuildTriangleMesh(scale);
+                if (mesh is not null)
                 {
-                    c.Shapes.Add(new ColliderTriangle(c, mesh, i));
+                    int count = mesh.Indices.Length;
+                    for (int i = 0; i < count; i++)
+                    {
+                        c.Shapes.Add(new ColliderTriangle(c, mesh, i));
+                    }
                 }
-            }
-            else
-            {
-                c.BuildLocalShapes(scale, c.LocalShapes);
-                for (int i = 0; i < c.LocalShapes.Count; i++)
+                else
                 {
-                    LocalShape ls = c.LocalShapes[i];
-                    c.Shapes.Add(new ColliderShape(c, ls.Shape, ls.Offset.ToJ(), ls.Rotation.ToMatrix()));
+                    c.BuildLocalShapes(scale, c.LocalShapes);
+                    for (int i = 0; i < c.LocalShapes.Count; i++)
+                    {
+                        LocalShape ls = c.LocalShapes[i];
+                        c.Shapes.Add(new ColliderShape(c, ls.Shape, ls.Offset.ToJ(), ls.Rotation.ToMatrix()));
+                    }
                 }
             }
         }
         else
         {
-            host = target.Body;
-            c.BuildLocalShapes(scale, c.LocalShapes);
-            RelativePose(c, target, out Vector3 relPos, out Quaternion relRot);
-            Vector3 com = target.LocalCom;
+            host = owner.Body!;
+            if (!reuse)
+            {
+                c.BuildLocalShapes(scale, c.LocalShapes);
+            }
+
+            RelativePose(c, owner, out Vector3 relPos, out Quaternion relRot);
+            Vector3 com = owner.LocalCom;
             for (int i = 0; i < c.LocalShapes.Count; i++)
             {
                 LocalShape ls = c.LocalShapes[i];
                 Vector3 t = relPos + relRot * ls.Offset - com;
-                c.Shapes.Add(new ColliderShape(c, ls.Shape, t.ToJ(), (relRot * ls.Rotation).ToMatrix()));
+                if (reuse && c.Shapes[i] is ColliderShape placed)
+                {
+                    placed.Translation = t.ToJ();
+                    placed.Transformation = (relRot * ls.Rotation).ToMatrix();
+                }
+                else
+                {
+                    c.Shapes.Add(new ColliderShape(c, ls.Shape, t.ToJ(), (relRot * ls.Rotation).ToMatrix()));
+                }
             }
 
-            target.Colliders.Add(c);
-            target.MassDirty = true;
-            MarkDirty(target);
+            owner.Colliders.Add(c);
+            owner.MassDirty = true;
+            MarkDirty(owner);
         }
 
-        if (c.Shapes.Count > 0)
+        c.ShapesStale = false;
+
+        // Room to park these shapes later without growing a list then (a pooled car is put away mid-ride).
+        if (c.ParkedShapes.Capacity < c.Shapes.Count)
         {
-            host.AddShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
-            if (c.StaticBody is not null)
-            {
-                RestStaticShapes(c);
-            }
+            c.ParkedShapes.Capacity = c.Shapes.Count;
+        }
+
+        if (c.ParkedLocalShapes.Capacity < c.LocalShapes.Count)
+        {
+            c.ParkedLocalShapes.Capacity = c.LocalShapes.Count;
+        }
+
+        for (int i = 0; i < c.Shapes.Count; i++)
+        {
+            host.AddShape(c.Shapes[i], MassInertiaUpdateMode.Preserve);
+        }
+
+        if (c.StaticBody is not null && c.Shapes.Count > 0)
+        {
+            RestStaticShapes(c);
         }
 
         for (int i = 0; i < c.Shapes.Count; i++)

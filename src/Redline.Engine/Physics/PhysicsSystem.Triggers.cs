@@ -28,7 +28,8 @@ internal sealed partial class PhysicsSystem
             Array.Resize(ref triggerHits, Math.Max(count, old * 2));
             for (int i = old; i < triggerHits.Length; i++)
             {
-                triggerHits[i] = new List<Collider>();
+                // Room for a crowd: a list that grows mid-ride is garbage, and triggers change places in the list.
+                triggerHits[i] = new List<Collider>(32);
             }
         }
 
@@ -39,7 +40,7 @@ internal sealed partial class PhysicsSystem
             Array.Resize(ref triggerCandidates, threads + 1);
             for (int i = old; i < triggerCandidates.Length; i++)
             {
-                triggerCandidates[i] = new List<IDynamicTreeProxy>();
+                triggerCandidates[i] = new List<IDynamicTreeProxy>(256);
             }
         }
 

@@ -1,6 +1,7 @@
 using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
 
 namespace Redline.Engine;
@@ -126,9 +127,22 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         World.Dispose();
     }
 
-    internal JRigidBody CreateBody(Rigidbody owner)
+    /// <summary>A body for <paramref name="owner"/>: its own parked body woken again when there is one, else a new one.</summary>
+    internal JRigidBody CreateBody(Rigidbody owner, JRigidBody? parked = null)
     {
-        JRigidBody body = World.CreateRigidBody();
+        JRigidBody body;
+        if (parked is not null && !disposed && parked.IsValid)
+        {
+            body = parked;
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            body.SetActivationState(true);
+        }
+        else
+        {
+            body = World.CreateRigidBody();
+        }
+
         body.Damping = (0f, 0f);
         body.AffectedByGravity = false;
         body.Tag = owner;
@@ -160,7 +174,7 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         colliderScratch.Clear();
     }
 
-    internal void Unregister(Rigidbody body)
+    internal void Unregister(Rigidbody body, bool park = false)
     {
         MarkJointsDirty();
         bodies.Remove(body);
@@ -191,8 +205,48 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         body.Wheels.Clear();
         if (body.Body is not null && body.Body.IsValid)
         {
-            World.Remove(body.Body);
+            // A body switched off keeps its Jitter body, emptied and asleep, for when it is switched on again; one
+            // held by constraints is removed, which takes them with it.
+            if (park && body.Body.Shapes.Count == 0 && body.Body.Constraints.Count == 0)
+            {
+                body.Body.Velocity = JVector.Zero;
+                body.Body.AngularVelocity = JVector.Zero;
+                body.Body.SetActivationState(false);
+                body.ParkedBody = body.Body;
+                body.ParkedIn = this;
+            }
+            else
+            {
+                World.Remove(body.Body);
+            }
         }
+    }
+
+    /// <summary>A destroyed body gives up the Jitter body it kept while switched off.</summary>
+    internal void ReleaseParked(Rigidbody body)
+    {
+        if (body.ParkedBody is { } parked && ReferenceEquals(body.ParkedIn, this) && !disposed && parked.IsValid)
+        {
+            World.Remove(parked);
+        }
+
+        body.ParkedBody = null;
+        body.ParkedIn = null;
+    }
+
+    /// <summary>A destroyed collider gives up the shapes and the static body it kept while switched off.</summary>
+    internal void ReleaseParked(Collider collider)
+    {
+        if (collider.ParkedStaticBody is { } parked && ReferenceEquals(collider.ParkedIn, this) && !disposed && parked.IsValid)
+        {
+            World.Remove(parked);
+        }
+
+        collider.ParkedStaticBody = null;
+        collider.ParkedShapes.Clear();
+        collider.ParkedLocalShapes.Clear();
+        collider.ParkedFor = null;
+        collider.ParkedIn = null;
     }
 
     internal void Register(Collider collider)
@@ -259,6 +313,13 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
                 }
             }
 
+            // Kept for the collider's return: a pooled object switched on again puts the same shapes back.
+            collider.ParkedShapes.Clear();
+            collider.ParkedLocalShapes.Clear();
+            collider.ParkedShapes.AddRange(collider.Shapes);
+            collider.ParkedLocalShapes.AddRange(collider.LocalShapes);
+            collider.ParkedFor = collider.Body;
+            collider.ParkedIn = this;
             collider.Shapes.Clear();
             collider.LocalShapes.Clear();
         }
@@ -272,7 +333,12 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
 
         if (collider.StaticBody is { } staticBody)
         {
-            if (staticBody.IsValid)
+            if (staticBody.IsValid && staticBody.Shapes.Count == 0 && collider.ParkedStaticBody is null)
+            {
+                collider.ParkedStaticBody = staticBody;
+                collider.ParkedIn = this;
+            }
+            else if (staticBody.IsValid)
             {
                 World.Remove(staticBody);
             }

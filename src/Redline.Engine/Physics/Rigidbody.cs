@@ -47,6 +47,7 @@ public sealed partial class Rigidbody : Behaviour
     private Vector3 storedVelocity;
     private Vector3 storedAngularVelocity;
     private Transform? watched;
+    private Action<Transform>? onTransformChanged;
 
     internal readonly List<Collider> Colliders = new();
     internal readonly List<WheelCollider> Wheels = new();
@@ -155,6 +156,15 @@ public sealed partial class Rigidbody : Behaviour
 
     internal JRigidBody? Body { get; private set; }
 
+    /// <summary>
+    /// This component's Jitter body while it is switched off: kept in its world without shapes and asleep, so switching
+    /// the object on again (a pooled car placed anew) takes it up instead of making a new one.
+    /// </summary>
+    internal JRigidBody? ParkedBody { get; set; }
+
+    /// <summary>The system <see cref="ParkedBody"/> belongs to (a body of a freed world is never touched).</summary>
+    internal PhysicsSystem? ParkedIn { get; set; }
+
     internal bool Registered { get; private set; }
 
     internal bool MassDirty { get; set; } = true;
@@ -168,7 +178,9 @@ public sealed partial class Rigidbody : Behaviour
         base.OnEngineEnable();
         System = PhysicsSystem.Current;
         Registered = true;
-        Body = System.CreateBody(this);
+        Body = System.CreateBody(this, ReferenceEquals(ParkedIn, System) ? ParkedBody : null);
+        ParkedBody = null;
+        ParkedIn = null;
         Body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         Body.EnableCcd = collisionDetectionMode != CollisionDetectionMode.Discrete;
         ApplyConstraints();
@@ -176,7 +188,7 @@ public sealed partial class Rigidbody : Behaviour
         PoseDirty = true;
         ResetPending();
         watched = Transform;
-        watched.Changed += OnTransformChanged;
+        watched.AddWatcher(onTransformChanged ??= OnTransformChanged);
         System.Register(this);
         if (!isKinematic)
         {
@@ -193,20 +205,25 @@ public sealed partial class Rigidbody : Behaviour
 
     internal override void OnEngineDestroy()
     {
-        Leave();
+        Leave(destroying: true);
         base.OnEngineDestroy();
     }
 
-    private void Leave()
+    private void Leave(bool destroying = false)
     {
         if (watched is not null)
         {
-            watched.Changed -= OnTransformChanged;
+            watched.RemoveWatcher(onTransformChanged!);
             watched = null;
         }
 
         if (!Registered)
         {
+            if (destroying)
+            {
+                ParkedIn?.ReleaseParked(this);
+            }
+
             return;
         }
 
@@ -217,7 +234,7 @@ public sealed partial class Rigidbody : Behaviour
         }
 
         Registered = false;
-        System?.Unregister(this);
+        System?.Unregister(this, park: !destroying);
         Body = null;
     }
 
@@ -226,6 +243,8 @@ public sealed partial class Rigidbody : Behaviour
     {
         Registered = false;
         Body = null;
+        ParkedBody = null;
+        ParkedIn = null;
         Colliders.Clear();
         Wheels.Clear();
     }

@@ -21,6 +21,20 @@ public partial class TachometerUI
             return false;
         }
 
+        // Every speed and gear text made now, so a speed the ride reaches for the first time makes no string.
+        if (SpeedTexts[^1] is null)
+        {
+            for (int i = 0; i < SpeedTexts.Length; i++)
+            {
+                SpeedText(i);
+            }
+
+            for (int i = 1; i < GearTexts.Length; i++)
+            {
+                GearText(i);
+            }
+        }
+
         CarController? car = Car;
         PlatformUtil.SetActive(TurboStateGO, car is not null && car.Engine.EnableTurbo);
         PlatformUtil.SetActive(BoostStateGO, car is not null && car.Engine.EnableBoost);

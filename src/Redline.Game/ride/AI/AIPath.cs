@@ -92,11 +92,16 @@ public partial class AIPath : MonoBehaviour
         Initialize();
     }
 
-    /// <summary>Rebuilds <see cref="Points"/>, <see cref="Distances"/> and <see cref="Length"/> from the waypoints' positions.</summary>
+    /// <summary>
+    /// Rebuilds <see cref="Points"/>, <see cref="Distances"/> and <see cref="Length"/> from the waypoints' positions,
+    /// in the lists it has (a lane's path is cached again each time its road segment moves ahead).
+    /// </summary>
     public void CachePositionsAndDistances()
     {
-        Points = new List<Vector3>();
-        Distances = new List<float>();
+        Points ??= new List<Vector3>(Waypoints.Count + 1);
+        Distances ??= new List<float>(Waypoints.Count + 1);
+        Points.Clear();
+        Distances.Clear();
         int n = Waypoints.Count;
         float sum = 0f;
         for (int i = 0; i < n; i++)

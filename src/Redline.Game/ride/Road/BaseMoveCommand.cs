@@ -48,6 +48,16 @@ public abstract class BaseMoveCommand : BaseCommand
         from.Position = position;
     }
 
-    private static void LogMove(Transform from, Vector3 offset) =>
-        Debug.Log(from.GameObject.Name + " " + from.Position + " " + offset);
+    private static void LogMove(Transform from, Vector3 offset)
+    {
+        Span<char> line = stackalloc char[256];
+        if (line.TryWrite($"{from.GameObject.Name} {from.Position} {offset}", out int written))
+        {
+            Debug.LogChars(line[..written]);
+        }
+        else
+        {
+            Debug.Log(from.GameObject.Name + " " + from.Position + " " + offset);
+        }
+    }
 }

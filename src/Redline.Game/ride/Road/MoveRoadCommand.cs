@@ -34,7 +34,9 @@ public class MoveRoadCommand : BaseLoopObjectCommand<RoadSegmentModel>
 
     public void UpdateRoad(RoadSegmentModel currentRoad)
     {
-        Log(GameModel.CountMoveRoad.ToString());
+        Span<char> count = stackalloc char[16];
+        GameModel.CountMoveRoad.TryFormat(count, out int written);
+        LogChars(count[..written]);
         DisableTrigger(GameModel.CurrentRoad?.Model);
         DisableTrigger(GameModel.NextRoad?.Model);
 

@@ -72,7 +72,7 @@ public abstract class ReleaseTrafficCommand : BaseCommand
             }
 
             pool.Release(car);
-            Log("Release: " + TrafficAITypeNames.Of(car.id));
+            LogRelease(TrafficAITypeNames.Of(car.id));
             Released.Add(car);
         }
 
@@ -82,6 +82,19 @@ public abstract class ReleaseTrafficCommand : BaseCommand
         }
 
         Released.Clear();
+    }
+
+    private void LogRelease(string type)
+    {
+        Span<char> line = stackalloc char[96];
+        if (line.TryWrite($"Release: {type}", out int written))
+        {
+            LogChars(line[..written]);
+        }
+        else
+        {
+            Log("Release: " + type);
+        }
     }
 
     /// <summary>Releases, waits two frames, then lets the sequence go on.</summary>

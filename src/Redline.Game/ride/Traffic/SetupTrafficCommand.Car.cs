@@ -29,8 +29,17 @@ public abstract partial class SetupTrafficCommand
         {
             driver.SetRoadSegmentView(roadSegmentView, index);
             driver.AIPath = line.path;
-            // Each driver draws its lane changes from its own sequence, seeded from the ride's placement draws.
-            driver.Random = new Random(Random.Next());
+            // Each driver draws its lane changes from its own sequence, seeded from the ride's placement draws; a pooled
+            // car's generator is reseeded in place.
+            int seed = Random.Next();
+            if (driver.Random is SeededRandom own)
+            {
+                own.Reseed(seed);
+            }
+            else
+            {
+                driver.Random = new SeededRandom(seed);
+            }
         }
 
         trafficObj.Position = p;

@@ -57,46 +57,40 @@ public abstract partial class SetupTrafficCommand : BaseCommand
 
     /// <summary>Starts the placement and returns at once; the cars appear over the next frames.</summary>
     public void Setup(RoadSegmentView? roadSegmentView, TrafficAIType[]? trafficAIType, List<TrafficAIView>? checkCollisionList, bool useStartOffset)
-        => _ = Place(roadSegmentView, trafficAIType, checkCollisionList, useStartOffset);
-
-    private async Task Place(RoadSegmentView? view, TrafficAIType[]? types, List<TrafficAIView>? list, bool useStartOffset)
     {
         int count = GameSettingsModel.countTrafficForOneSegmentRoad;
-        float length = view is not null && view ? view.Model.Lenght : RoadSegmentModel.SegmentLength;
+        float length = roadSegmentView is not null && roadSegmentView ? roadSegmentView.Model.Lenght : RoadSegmentModel.SegmentLength;
         float spacing = Spacing(length, count, GameSettingsModel.minDistanceBetweenCar);
-        var offset = new Vector3(spacing, 0f, 0f);
-        if (types is null || types.Length == 0)
+        if (trafficAIType is null || trafficAIType.Length == 0)
         {
             Debug.LogError("Setup cars type count: 0 ");
             return;
         }
 
-        try
+        if (count > 0)
         {
-            for (int i = 0; i < count; i++)
-            {
-                await Awaitables.NextFrame();
-                TrafficAIView? car = GetRandomTrafficObj(types);
-                if (car is null)
-                {
-                    // The pools are gone (the ride ended): the placement ends at this car.
-                    return;
-                }
-
-                if (view is null || !view || !car)
-                {
-                    continue;
-                }
-
-                car.GameObject.SetActive(false);
-                SetupCarOnRoad(view, list, offset, i, car, useStartOffset);
-            }
+            Placement.Start(this, roadSegmentView, trafficAIType, checkCollisionList, useStartOffset, count, new Vector3(spacing, 0f, 0f));
         }
-        catch (Exception e)
+    }
+
+    /// <summary>One car of a running placement, in its frame: false when the placement ends here.</summary>
+    private bool PlaceOne(RoadSegmentView? view, TrafficAIType[] types, List<TrafficAIView>? list, Vector3 offset, int i, bool useStartOffset)
+    {
+        TrafficAIView? car = GetRandomTrafficObj(types);
+        if (car is null)
         {
-            // The cars placed so far stay; the ride goes on.
-            Debug.LogException(e);
+            // The pools are gone (the ride ended): the placement ends at this car.
+            return false;
         }
+
+        if (view is null || !view || !car)
+        {
+            return true;
+        }
+
+        car.GameObject.SetActive(false);
+        SetupCarOnRoad(view, list, offset, i, car, useStartOffset);
+        return true;
     }
 
     /// <summary>Length × 0.5 / count, raised to the minimum spacing.</summary>

@@ -10,10 +10,29 @@ public partial class VehicleVFX
     /// <summary>Free marks a vehicle keeps for itself; the ones past it go to the pool every vehicle draws from.</summary>
     public const int OwnFreeTrails = 4;
 
+    /// <summary>
+    /// Most marks the run keeps made at once. Past it a vehicle that finds no free mark takes up the oldest mark left
+    /// by a parked vehicle, else its own oldest, instead of copying the template (a pile-up of skidding cars would
+    /// otherwise make marks mid-ride, and every ride's new cars would add to the pool for good).
+    /// </summary>
+    public const int TrailBudget = 96;
+
     // Free marks shared by every vehicle of the runtime, so cars that skid once (placed at speed) do not each keep a set.
     private static readonly Queue<TrailRenderer> SharedFreeTrails = new(256);
 
-    static VehicleVFX() => EngineRuntime.Created += static _ => SharedFreeTrails.Clear();
+    // Marks left fading by vehicles that were switched off (a traffic car back in its pool runs no frame of its own);
+    // the first vehicle to run in a frame steps them, and once faded they join the shared pool.
+    private static readonly List<FadingTrail> OrphanedTrails = new(256);
+    private static int orphansSteppedFrame = -1;
+    private static readonly List<TrailRenderer> MadeTrails = new(TrailBudget);
+
+    static VehicleVFX() => EngineRuntime.Created += static _ =>
+    {
+        SharedFreeTrails.Clear();
+        OrphanedTrails.Clear();
+        orphansSteppedFrame = -1;
+        MadeTrails.Clear();
+    };
 
     private readonly List<FadingTrail> fadingTrails = new();
 
@@ -78,12 +97,14 @@ public partial class VehicleVFX
         int wheels = Vehicle?.Wheels.Length ?? 0;
         if (trail is null && fadingTrails.Count > 0 && fadingTrails.Count >= wheels * FadingTrailsPerWheel)
         {
-            trail = fadingTrails[0].Trail;
-            fadingTrails.RemoveAt(0);
-            if (!trail)
-            {
-                trail = null;
-            }
+            trail = TakeOldest(fadingTrails);
+        }
+
+        // Over the budget: the oldest mark left by a parked vehicle, else this vehicle's own oldest; a vehicle with no
+        // mark lying still gets a new one, so nobody's first skid goes unmarked.
+        if (trail is null && !CanMakeTrail())
+        {
+            trail = OrphanedTrails.Count > 0 ? TakeOldest(OrphanedTrails) : fadingTrails.Count > 0 ? TakeOldest(fadingTrails) : null;
         }
 
         if (trail is null)
@@ -94,12 +115,34 @@ public partial class VehicleVFX
             }
 
             trail = Instantiate(TrailRef, ParentForEffects.Transform);
+            MadeTrails.Add(trail);
         }
 
         trail.Transform.Position = startPos;
         trail.GameObject.SetActive(true);
         trail.Clear();
         return trail;
+    }
+
+    /// <summary>Marks the run has made and not yet lost (to a scene unload), up to <see cref="TrailBudget"/>.</summary>
+    public static int MadeTrailCount => MadeTrails.Count;
+
+    private static bool CanMakeTrail()
+    {
+        if (MadeTrails.Count < TrailBudget)
+        {
+            return true;
+        }
+
+        MadeTrails.RemoveAll(static t => !t);
+        return MadeTrails.Count < TrailBudget;
+    }
+
+    private static TrailRenderer? TakeOldest(List<FadingTrail> list)
+    {
+        TrailRenderer trail = list[0].Trail;
+        list.RemoveAt(0);
+        return trail ? trail : null;
     }
 
     /// <summary>A shown trail is left lying in the world and returns to the queue once it has faded.</summary>
@@ -165,8 +208,63 @@ public partial class VehicleVFX
     /// <summary>Trails that are lying in the world, waiting to fade.</summary>
     public int FadingTrailCount => fadingTrails.Count;
 
+    /// <summary>Free marks in the pool every vehicle draws from.</summary>
+    public static int SharedFreeTrailCount => SharedFreeTrails.Count;
+
+    /// <summary>Marks lying in the world whose vehicle was switched off while they faded.</summary>
+    public static int OrphanedTrailCount => OrphanedTrails.Count;
+
+    /// <summary>
+    /// A vehicle switched off hands its fading marks to the shared list and its free ones to the shared pool, so marks
+    /// do not sit unused in parked traffic cars while the cars on the road make new ones.
+    /// </summary>
+    private void HandOverTrails()
+    {
+        for (int i = 0; i < fadingTrails.Count; i++)
+        {
+            OrphanedTrails.Add(fadingTrails[i]);
+        }
+
+        fadingTrails.Clear();
+        while (FreeTrails.Count > 0)
+        {
+            SharedFreeTrails.Enqueue(FreeTrails.Dequeue());
+        }
+    }
+
+    private static void StepOrphanedTrails()
+    {
+        if (orphansSteppedFrame == Time.FrameCount)
+        {
+            return;
+        }
+
+        orphansSteppedFrame = Time.FrameCount;
+        float now = Time.SinceStart;
+        int i = 0;
+        while (i < OrphanedTrails.Count)
+        {
+            FadingTrail fading = OrphanedTrails[i];
+            if (now < fading.FreeAt)
+            {
+                i++;
+                continue;
+            }
+
+            OrphanedTrails.RemoveAt(i);
+            TrailRenderer trail = fading.Trail;
+            if (trail)
+            {
+                trail.Clear();
+                trail.GameObject.SetActive(false);
+                SharedFreeTrails.Enqueue(trail);
+            }
+        }
+    }
+
     private void StepFadingTrails()
     {
+        StepOrphanedTrails();
         float now = Time.SinceStart;
         int i = 0;
         while (i < fadingTrails.Count)
@@ -194,9 +292,10 @@ public partial class VehicleVFX
             return;
         }
 
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < count && CanMakeTrail(); i++)
         {
             TrailRenderer trail = Instantiate(TrailRef, ParentForEffects.Transform);
+            MadeTrails.Add(trail);
             trail.GameObject.SetActive(false);
             SharedFreeTrails.Enqueue(trail);
         }

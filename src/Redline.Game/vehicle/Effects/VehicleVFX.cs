@@ -80,6 +80,7 @@ public partial class VehicleVFX : MonoBehaviour
         if (IsInitialized)
         {
             ResetAllTrails();
+            HandOverTrails();
         }
     }
 

@@ -66,6 +66,41 @@ public sealed class TrafficPoolTests : TrafficWorld
         Assert.Equal(4, Spawner.model.parent!.ChildCount);
     }
 
+    [Fact]
+    public void A_car_given_back_past_the_pools_size_is_taken_again_before_a_new_car_is_made()
+    {
+        Fill(3, TrafficAIType.None, TrafficAIType.Truck);
+        var pool = Pool.GetPoolByType(TrafficAIType.Truck)!;
+        var cars = new TrafficAIView[4];
+        for (int i = 0; i < 4; i++)
+        {
+            cars[i] = pool.Get();
+        }
+
+        for (int i = 0; i < 4; i++)
+        {
+            pool.Release(cars[i]);
+        }
+
+        Assert.Equal(1, Pool.SpareCount(TrafficAIType.Truck));
+
+        // A second peak of four takes the three pooled cars and the spare: no fifth car is made.
+        var again = new TrafficAIView[4];
+        for (int i = 0; i < 4; i++)
+        {
+            again[i] = pool.Get();
+            Assert.False(again[i].PoolRelease);
+        }
+
+        Assert.Equal(4, Spawner.model.parent!.ChildCount);
+        Assert.Equal(cars.OrderBy(c => c.GetInstanceID()), again.OrderBy(c => c.GetInstanceID()));
+        Assert.Equal(0, Pool.SpareCount(TrafficAIType.Truck));
+
+        // A new pool for the type (the next ride) starts without the last ride's spares.
+        Pool.Clear();
+        Assert.Equal(0, Pool.SpareCount(TrafficAIType.Truck));
+    }
+
     [Theory]
     [InlineData(100f, 0f, false)] // level with the bike, on the road: stays
     [InlineData(100f, -1f, true)] // at -1 it has left the road

@@ -102,6 +102,53 @@ public class VehicleVFXTests : VehicleWorld
     }
 
     [Fact]
+    public void Marks_fading_behind_a_vehicle_that_was_put_away_come_back_to_the_shared_pool_once_faded()
+    {
+        // A second vehicle keeps running frames while the first one is parked, as the bike does among pooled cars.
+        (BikeController other, _) = Bike("bike_3");
+        other.Transform.Position = new Vector3(0f, 0.02f, 20f);
+        CarVFX otherVfx = other.GetComponentInChildren<CarVFX>()!;
+        Frames(1);
+        while (otherVfx.FreeTrails.Count > 0 || VehicleVFX.SharedFreeTrailCount > 0)
+        {
+            // Use up every free mark, so the next one the other vehicle takes can only be a given-back one.
+            otherVfx.GetTrail(Vector3.Zero);
+        }
+
+        vfx.UpdateTrail(Rear, true);
+        TrailRenderer trail = vfx.ActiveTrails[Rear]!;
+        vfx.UpdateTrail(Rear, false);
+        bike.GameObject.SetActive(false);
+        Assert.Equal(0, vfx.FadingTrailCount);
+        Assert.Equal(1, VehicleVFX.OrphanedTrailCount);
+        Assert.True(trail.GameObject.ActiveInHierarchy);
+
+        Seconds(trail.Time + 0.2f);
+        Assert.Equal(0, VehicleVFX.OrphanedTrailCount);
+        Assert.False(trail.GameObject.ActiveSelf);
+        Assert.Same(trail, otherVfx.GetTrail(Vector3.Zero));
+    }
+
+    [Fact]
+    public void Past_the_mark_budget_a_vehicle_takes_up_its_oldest_mark_instead_of_copying_the_template()
+    {
+        var made = new List<TrailRenderer>();
+        while (VehicleVFX.MadeTrailCount < VehicleVFX.TrailBudget)
+        {
+            made.Add(vfx.GetTrail(Vector3.Zero)!);
+        }
+
+        vfx.UpdateTrail(Rear, true);
+        TrailRenderer first = vfx.ActiveTrails[Rear]!;
+        vfx.UpdateTrail(Rear, false);
+        vfx.UpdateTrail(Rear, true);
+
+        // Only the first mark of a vehicle with none lying was made past the budget.
+        Assert.Same(first, vfx.ActiveTrails[Rear]);
+        Assert.Equal(VehicleVFX.TrailBudget + 1, VehicleVFX.MadeTrailCount);
+    }
+
+    [Fact]
     public void A_vehicle_reset_frees_every_laid_trail_at_once()
     {
         vfx.UpdateTrail(Front, true);
