@@ -70,6 +70,11 @@ internal sealed partial class SceneRenderer
         transparent.Clear();
         List<Renderer> renderers = RenderRegistry.Renderers;
         int mask = camera.CullingMask;
+
+        // Distances as the reference view of a coarse copy would see them: a taller view or a narrower field of
+        // view shows things bigger, so the full meshes stay on further out.
+        float coarseScale = Engine.Mesh.CoarseViewHeight / Math.Max(1, view.ViewportHeight)
+            * MathF.Tan(view.FieldOfView * 0.5f * MathF.PI / 180f) / Engine.Mesh.CoarseViewTan;
         for (int i = 0; i < renderers.Count; i++)
         {
             Renderer renderer = renderers[i];
@@ -94,7 +99,7 @@ internal sealed partial class SceneRenderer
             float size = bounds.Extents.Magnitude;
             var item = new DrawItem
             {
-                Mesh = mesh,
+                Mesh = mesh.AtDistance(Math.Max(0f, distance - size) * coarseScale),
                 Model = model,
                 Materials = materials,
                 SortKey = distance * distance,

@@ -163,4 +163,25 @@ public class MeshTests
         Assert.Equal(Color.Red.R, mesh.Colors[2].R);
         Assert.Equal(1f, mesh.Colors[3].G);
     }
+
+    /// <summary>The coarse copy stands in only from its distance on, and never once the mesh was edited (a dent) or for a copy.</summary>
+    [Theory]
+    [InlineData(9.99f, false, false)]
+    [InlineData(10f, false, true)]
+    [InlineData(500f, false, true)]
+    [InlineData(500f, true, false)]
+    public void A_coarse_copy_stands_in_from_its_distance_while_the_mesh_is_unchanged(float distance, bool edited, bool coarse)
+    {
+        Mesh mesh = Triangle();
+        Mesh stand = Triangle();
+        mesh.SetCoarse(stand, 10f);
+        if (edited)
+        {
+            mesh.Vertices = [new Vector3(0f, 0f, 0.1f), new Vector3(0f, 1f, 0f), new Vector3(1f, 0f, 0f)];
+        }
+
+        Assert.Same(coarse ? stand : mesh, mesh.AtDistance(distance));
+        Mesh copy = mesh.Copy();
+        Assert.Same(copy, copy.AtDistance(distance));
+    }
 }

@@ -25,7 +25,7 @@ internal sealed partial class SceneryParts
     /// </summary>
     private SceneryParts? Coarse()
     {
-        var coarse = new SceneryParts();
+        var coarse = new SceneryParts { Ground = Ground };
         bool changed = false;
         for (int i = 0; i < parts.Count; i++)
         {

@@ -251,7 +251,7 @@ internal sealed partial class SceneryParts
         var groups = new SceneryParts[count];
         for (int i = 0; i < count; i++)
         {
-            groups[i] = new SceneryParts();
+            groups[i] = new SceneryParts { Ground = Ground };
         }
 
         for (int i = 0; i < parts.Count; i++)
@@ -328,9 +328,14 @@ internal sealed partial class SceneryParts
         }
     }
 
-    private static Mesh Combine(string name, ReadOnlySpan<CombineInstance> span, int index)
+    private Mesh Combine(string name, ReadOnlySpan<CombineInstance> span, int index)
     {
         Mesh mesh = MeshBuilder.Combine(span);
+        if (Ground is GroundCover ground)
+        {
+            mesh = WithoutBuried(mesh, ground);
+        }
+
         mesh.Name = index == 0 ? name : name + "_" + index;
         return mesh;
     }

@@ -52,6 +52,61 @@ public sealed class SceneryPartsTests : GameFixture
         Assert.Equal(new HashSet<Color> { Wall }, Colours(parts.Bake("plain")));
     }
 
+    /// <summary>
+    /// Dunes and rocks half sunk in the ground, inside and outside the band the ground covers: the bake leaves out
+    /// exactly the triangles wholly under the ground's top inside the band, in the full and the coarse copy alike.
+    /// </summary>
+    [Fact]
+    public void Only_triangles_the_ground_hides_are_left_out_of_either_copy()
+    {
+        var ground = new GroundCover(-0.06f, 5f, 100f);
+        SceneryParts Parts(GroundCover? cover)
+        {
+            var parts = new SceneryParts { Ground = cover };
+            parts.Ellipsoid(new Vector3(10f, 0f, 30f), new Vector3(60f, 8f, 30f), Wall);
+            parts.Ellipsoid(new Vector3(20f, 0f, -40f), new Vector3(3f, 1.6f, 2f), Patch);
+            parts.Ellipsoid(new Vector3(30f, 0f, 120f), new Vector3(20f, 6f, 20f), Strip);
+            parts.Ellipsoid(new Vector3(40f, 0f, 3f), new Vector3(2f, 2f, 2f), Strip);
+            parts.Pole(new Vector3(50f, 0f, 20f), 0.3f, 0.05f, Patch);
+            parts.Box(new Vector3(32f, -0.16f, 50f), new Vector3(64f, 0.2f, 90f), Wall);
+            return parts;
+        }
+
+        SceneryChunk plain = Assert.Single(Parts(null).BakeChunks("plain", 64f, 64f, 150f));
+        SceneryChunk clipped = Assert.Single(Parts(ground).BakeChunks("clipped", 64f, 64f, 150f));
+        foreach ((List<Mesh> all, List<Mesh> kept) in new[] { (plain.Near, clipped.Near), (plain.Far, clipped.Far) })
+        {
+            List<(Vector3, Vector3, Vector3)> before = TrianglesOf(all);
+            var after = new HashSet<(Vector3, Vector3, Vector3)>(TrianglesOf(kept));
+            int hidden = 0;
+            foreach ((Vector3 a, Vector3 b, Vector3 c) t in before)
+            {
+                bool buried = ground.Hides(t.a) && ground.Hides(t.b) && ground.Hides(t.c);
+                Assert.Equal(!buried, after.Contains(t));
+                hidden += buried ? 1 : 0;
+            }
+
+            Assert.True(hidden > before.Count / 8, $"{hidden} of {before.Count} triangles left out");
+            Assert.Equal(before.Count - hidden, after.Count);
+        }
+    }
+
+    private static List<(Vector3, Vector3, Vector3)> TrianglesOf(List<Mesh> meshes)
+    {
+        var list = new List<(Vector3, Vector3, Vector3)>();
+        foreach (Mesh m in meshes)
+        {
+            Vector3[] v = m.Vertices;
+            int[] t = m.Triangles;
+            for (int i = 0; i < t.Length; i += 3)
+            {
+                list.Add((v[t[i]], v[t[i + 1]], v[t[i + 2]]));
+            }
+        }
+
+        return list;
+    }
+
     private static HashSet<Color> Colours(List<Mesh> meshes) => meshes.SelectMany(m => m.Colors).ToHashSet();
 
     private static int Triangles(List<Mesh> meshes) => meshes.Sum(m => m.Triangles.Length / 3);
