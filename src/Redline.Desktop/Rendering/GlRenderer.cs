@@ -105,11 +105,13 @@ internal sealed partial class GlRenderer : IDisposable
         // Occluders first, so the depth test rejects hidden pixels before shading them (software GL shades every
         // pixel it keeps): by the far side of their bounds, so the bike and the cars go before the road and the
         // floor they stand on. Small meshes wait in batches, drawn before the next mesh the size of a floor or a
-        // wall (not before every bike part, which would only multiply the draws).
+        // wall (not before every bike part, which would only multiply the draws). A stretch of road or ground is
+        // never batched, however few its vertices: it is drawn in its place with its own matrix, as moving it into
+        // world space on the processor every frame costs more than the draw.
         opaque.Sort(FrontToBack);
         for (int i = 0; i < opaque.Count; i++)
         {
-            if (DynamicBatcher.Accepts(opaque[i].Mesh))
+            if (DynamicBatcher.Accepts(opaque[i].Mesh) && opaque[i].Size < SurfaceSize)
             {
                 AddToBatch(opaque[i]);
             }
