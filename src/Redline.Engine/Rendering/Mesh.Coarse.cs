@@ -20,7 +20,8 @@ public sealed partial class Mesh
 
     /// <summary>
     /// Gives the renderer a coarse copy to draw from <paramref name="distance"/> on. Only holds while the mesh is
-    /// unchanged: an edit afterwards (a dent) leaves the full mesh drawn at every distance. Copies do not carry it.
+    /// unchanged: an edit afterwards (a dent) leaves the full mesh drawn at every distance. A copy of an unedited
+    /// mesh shares it on the same terms.
     /// </summary>
     public void SetCoarse(Mesh? coarse, float distance)
     {
@@ -29,7 +30,10 @@ public sealed partial class Mesh
         coarseVersion = Version;
     }
 
-    /// <summary>The mesh to draw at <paramref name="distance"/> (already scaled to the reference view): the coarse copy when it applies, else this one.</summary>
+    /// <summary>
+    /// The mesh to draw at <paramref name="distance"/> (already scaled to the reference view): the coarse copy when
+    /// it applies (or the coarser copy it has in turn), else this one.
+    /// </summary>
     public Mesh AtDistance(float distance) =>
-        Coarse is not null && distance >= CoarseDistance && coarseVersion == Version ? Coarse : this;
+        Coarse is not null && distance >= CoarseDistance && coarseVersion == Version ? Coarse.AtDistance(distance) : this;
 }

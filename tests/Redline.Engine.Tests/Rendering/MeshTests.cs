@@ -164,7 +164,7 @@ public class MeshTests
         Assert.Equal(1f, mesh.Colors[3].G);
     }
 
-    /// <summary>The coarse copy stands in only from its distance on, and never once the mesh was edited (a dent) or for a copy.</summary>
+    /// <summary>The coarse copy stands in only from its distance on, and never once the mesh was edited (a dent).</summary>
     [Theory]
     [InlineData(9.99f, false, false)]
     [InlineData(10f, false, true)]
@@ -181,7 +181,12 @@ public class MeshTests
         }
 
         Assert.Same(coarse ? stand : mesh, mesh.AtDistance(distance));
+
+        // A copy (a vehicle's own body) shares it until the copy itself is dented.
         Mesh copy = mesh.Copy();
+        Assert.Same(coarse ? stand : copy, copy.AtDistance(distance));
+        copy.Vertices = [new Vector3(0f, 0f, 0.2f), new Vector3(0f, 1f, 0f), new Vector3(1f, 0f, 0f)];
         Assert.Same(copy, copy.AtDistance(distance));
+        Assert.Same(coarse ? stand : mesh, mesh.AtDistance(distance));
     }
 }

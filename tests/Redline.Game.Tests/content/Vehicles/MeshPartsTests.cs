@@ -38,7 +38,7 @@ public sealed class MeshPartsTests : GameFixture
 
         parts.Box(new Vector3(0f, -size, 0f), new Vector3(0.05f, 0.05f, 0.05f), Paint);
         Mesh full = parts.Bake("part");
-        Mesh coarse = full.AtDistance(float.MaxValue);
+        Mesh coarse = full.AtDistance(full.CoarseDistance);
         Assert.NotSame(full, coarse);
         Assert.Same(full, full.AtDistance(full.CoarseDistance * 0.99f));
         Assert.True(coarse.Triangles.Length < full.Triangles.Length * 0.7f);
@@ -66,6 +66,34 @@ public sealed class MeshPartsTests : GameFixture
         float pixels = worst * PixelsAtOneMetre / full.CoarseDistance;
         Assert.True(pixels <= 0.7f, $"{shape}: surfaces {worst:F4} m apart, {pixels:F2} px at {full.CoarseDistance:F1} m");
         Assert.True(pixels > 0.05f, "the copies should differ at all");
+    }
+
+    /// <summary>
+    /// Far off, a distant copy leaves out just the parts smaller than its tiny size (under half a pixel there) and
+    /// keeps the rest; each copy hands over to the next at its own distance.
+    /// </summary>
+    [Fact]
+    public void The_distant_copy_leaves_out_only_parts_under_half_a_pixel()
+    {
+        var parts = new MeshParts();
+        parts.Box(new Vector3(0f, 0f, 0f), new Vector3(1f, 0.4f, 0.6f), Paint);
+        parts.Ellipsoid(new Vector3(0f, 0.5f, 0f), new Vector3(0.5f, 0.3f, 0.4f), Paint);
+        parts.Box(new Vector3(2f, 0f, 0f), new Vector3(0.12f, 0.05f, 0.05f), Paint);
+        parts.Cylinder(new Vector3(-2f, 0f, 0f), Vector3.Right, 0.05f, 0.08f, Paint);
+        Mesh full = parts.Bake("part");
+
+        Mesh coarse = full.AtDistance(full.CoarseDistance);
+        Mesh distant = full.AtDistance(MeshParts.DistantDistance);
+        Assert.NotSame(full, coarse);
+        Assert.Same(coarse, full.AtDistance(MeshParts.DistantDistance * 0.99f));
+        Assert.NotSame(coarse, distant);
+        Assert.True(distant.Triangles.Length < coarse.Triangles.Length);
+        Assert.DoesNotContain(distant.Vertices, v => MathF.Abs(v.X) > 1f);
+        Assert.Contains(coarse.Vertices, v => v.X > 1.9f);
+        Assert.Contains(coarse.Vertices, v => v.X < -1.9f);
+        Assert.Equal(12 + 36, distant.Triangles.Length / 3);
+        float pixels = MeshParts.DistantTinyPart * PixelsAtOneMetre / MeshParts.DistantDistance;
+        Assert.True(pixels <= 0.5f, $"{pixels:F2} px");
     }
 
     /// <summary>Farthest hit of a ray from the origin along <paramref name="d"/> with the mesh's triangles (infinity when none).</summary>
