@@ -37,8 +37,9 @@ internal static class RoadMeshes
 
     public static (List<SceneryChunk> Lit, List<SceneryChunk> Glow) Build(MapLook look)
     {
-        var lit = new SceneryParts();
-        var glow = new SceneryParts();
+        // The road lies on the terrain: the undersides of its posts, poles and shoulders face the ground.
+        var lit = new SceneryParts { Ground = GroundCover.FloorOnly(TerrainFactory.GroundTop) };
+        var glow = new SceneryParts { Ground = GroundCover.FloorOnly(TerrainFactory.GroundTop) };
         var random = new Random(look.Seed);
         Surface(lit, look, random);
         Lines(lit, look);

@@ -53,8 +53,9 @@ public sealed class SceneryPartsTests : GameFixture
     }
 
     /// <summary>
-    /// Dunes and rocks half sunk in the ground, inside and outside the band the ground covers: the bake leaves out
-    /// exactly the triangles wholly under the ground's top inside the band, in the full and the coarse copy alike.
+    /// Dunes and rocks half sunk in the ground, inside and outside the band the ground covers, posts standing on it
+    /// and a box held up high: the bake leaves out exactly the triangles wholly under the ground's top inside the
+    /// band and the flat undersides at floor level, in the full and the coarse copy alike.
     /// </summary>
     [Fact]
     public void Only_triangles_the_ground_hides_are_left_out_of_either_copy()
@@ -68,6 +69,9 @@ public sealed class SceneryPartsTests : GameFixture
             parts.Ellipsoid(new Vector3(30f, 0f, 120f), new Vector3(20f, 6f, 20f), Strip);
             parts.Ellipsoid(new Vector3(40f, 0f, 3f), new Vector3(2f, 2f, 2f), Strip);
             parts.Pole(new Vector3(50f, 0f, 20f), 0.3f, 0.05f, Patch);
+            parts.Pole(new Vector3(52f, 0f, 150f), 0.2f, 3f, Patch);
+            parts.Block(new Vector3(54f, 0.1f, 20f), new Vector3(2f, 1f, 2f), Strip);
+            parts.Block(new Vector3(56f, 2f, 20f), new Vector3(2f, 1f, 2f), Strip);
             parts.Box(new Vector3(32f, -0.16f, 50f), new Vector3(64f, 0.2f, 90f), Wall);
             return parts;
         }
@@ -79,12 +83,21 @@ public sealed class SceneryPartsTests : GameFixture
             List<(Vector3, Vector3, Vector3)> before = TrianglesOf(all);
             var after = new HashSet<(Vector3, Vector3, Vector3)>(TrianglesOf(kept));
             int hidden = 0;
+            int undersides = 0;
             foreach ((Vector3 a, Vector3 b, Vector3 c) t in before)
             {
                 bool buried = ground.Hides(t.a) && ground.Hides(t.b) && ground.Hides(t.c);
-                Assert.Equal(!buried, after.Contains(t));
-                hidden += buried ? 1 : 0;
+                Vector3 down = -Vector3.Cross(t.b - t.a, t.c - t.a);
+                bool underside = !buried && down.Y > 0f && MathF.Abs(down.X) + MathF.Abs(down.Z) < 1e-4f * down.Y
+                    && MathF.Max(t.a.Y, MathF.Max(t.b.Y, t.c.Y)) < 0.3f;
+                Assert.Equal(!(buried || underside), after.Contains(t));
+                hidden += buried || underside ? 1 : 0;
+                undersides += underside ? 1 : 0;
             }
+
+            // The two posts and the box on the ground lose their undersides; the box held up keeps its own.
+            Assert.True(undersides >= 3 * 2, $"{undersides} undersides left out");
+            Assert.Contains(before, t => t.Item1.Y == 2f && t.Item2.Y == 2f && t.Item3.Y == 2f && after.Contains(t));
 
             Assert.True(hidden > before.Count / 8, $"{hidden} of {before.Count} triangles left out");
             Assert.Equal(before.Count - hidden, after.Count);
