@@ -35,6 +35,11 @@ internal static class RoadMeshes
 
     private const float Length = RoadSegmentModel.SegmentLength;
 
+    private const float KerbY = 0.05f;
+    private const float KerbZ = 7.2f;
+    private const float KerbHeight = 0.22f;
+    private const float KerbDepth = 0.4f;
+
     public static (List<SceneryChunk> Lit, List<SceneryChunk> Glow) Build(MapLook look)
     {
         // The road lies on the terrain: the undersides of its posts, poles and shoulders face the ground.
@@ -146,9 +151,19 @@ internal static class RoadMeshes
         for (int side = -1; side <= 1; side += 2)
         {
             int i = 0;
+            parts.Copies = PartCopies.FullOnly;
             for (float x = 1f; x < Length; x += 2f, i++)
             {
-                parts.Kerb(new Vector3(x, 0.05f, side * 7.2f), new Vector3(2f, 0.22f, 0.4f), i % 2 == 0 ? red : white);
+                parts.Kerb(new Vector3(x, KerbY, side * KerbZ), new Vector3(2f, KerbHeight, KerbDepth), i % 2 == 0 ? red : white);
+            }
+
+            // Far off only a stone's face towards the road shows: its top is a few hundredths of a pixel deep seen
+            // from a rider's height, and its back looks away from the road.
+            parts.Copies = PartCopies.CoarseOnly;
+            i = 0;
+            for (float x = 1f; x < Length; x += 2f, i++)
+            {
+                parts.Quad(new Vector3(x, KerbY, side * (KerbZ - KerbDepth * 0.5f)), 2f, KerbHeight, new Vector3(0f, 0f, -side), i % 2 == 0 ? red : white);
             }
 
             // Pavement slabs between the kerb and the lamp line.
