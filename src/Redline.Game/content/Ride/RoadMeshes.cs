@@ -35,6 +35,10 @@ internal static class RoadMeshes
 
     private const float Length = RoadSegmentModel.SegmentLength;
 
+    private const float RailY = 0.58f;
+    private const float RailHeight = 0.32f;
+    private const float RailDepth = 0.06f;
+
     private const float KerbY = 0.05f;
     private const float KerbZ = 7.2f;
     private const float KerbHeight = 0.22f;
@@ -138,8 +142,20 @@ internal static class RoadMeshes
                 parts.Block(new Vector3(x, -0.02f, z + side * 0.12f), new Vector3(0.14f, 0.74f, 0.14f), post);
             }
 
-            Along(parts, 0.58f, z, 0.32f, 0.06f, steel);
-            Along(parts, 0.58f, z + side * 0.05f, 0.12f, 0.06f, Shade(steel, 0.72f));
+            parts.Copies = PartCopies.FullOnly;
+            Along(parts, RailY, z, RailHeight, RailDepth, steel);
+            Along(parts, RailY, z + side * 0.05f, 0.12f, RailDepth, Shade(steel, 0.72f));
+
+            // Far off only the rail's face towards the road shows: the strip behind it is hidden by it, and its top
+            // and bottom are a few hundredths of a pixel deep.
+            parts.Copies = PartCopies.CoarseOnly;
+            for (float x = 0f; x < Length; x += ChunkLength)
+            {
+                parts.Quad(new Vector3(x + ChunkLength * 0.5f, RailY, z - side * RailDepth * 0.5f), ChunkLength, RailHeight,
+                    new Vector3(0f, 0f, -side), steel);
+            }
+
+            parts.Copies = PartCopies.Both;
         }
     }
 
