@@ -104,6 +104,49 @@ public sealed class SceneryPartsTests : GameFixture
         }
     }
 
+    /// <summary>Trunks have no top, so every trunk of the tree maps must end inside the closed crown it carries.</summary>
+    [Theory]
+    [InlineData("highway")]
+    [InlineData("snow")]
+    public void Every_trunk_ends_inside_a_crown(string map)
+    {
+        MapLook look = MapLooks.All.Single(l => l.Id == map);
+        var lit = new SceneryParts();
+        look.Scenery(lit, new SceneryParts(), new Random(look.Seed * 31), TerrainFactory.PieceLength);
+        const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static
+            | System.Reflection.BindingFlags.Instance;
+        var parts = (List<CombineInstance>)typeof(SceneryParts).GetField("parts", all)!.GetValue(lit)!;
+        Mesh trunk = (Mesh)typeof(SceneryParts).GetField("unitTrunk", all)!.GetValue(null)!;
+        Mesh cone = (Mesh)typeof(SceneryParts).GetField("unitCone", all)!.GetValue(null)!;
+        Mesh sphere = (Mesh)typeof(SceneryParts).GetField("unitSphere", all)!.GetValue(null)!;
+        var crowns = parts.Where(p => ReferenceEquals(p.Mesh, cone) || ReferenceEquals(p.Mesh, sphere)).ToList();
+        int trunks = 0;
+        foreach (CombineInstance p in parts.Where(p => ReferenceEquals(p.Mesh, trunk)))
+        {
+            trunks++;
+            foreach (Vector3 corner in new[] { new Vector3(0f, 0.5f, 0f), new Vector3(0.5f, 0.5f, 0f), new Vector3(-0.5f, 0.5f, 0f), new Vector3(0f, 0.5f, 0.5f), new Vector3(0f, 0.5f, -0.5f) })
+            {
+                Vector3 top = p.Transform.MultiplyPoint3x4(corner);
+                Assert.True(crowns.Exists(c => Inside(c, top, ReferenceEquals(c.Mesh, cone))), $"a trunk's top at {top} is in the open");
+            }
+        }
+
+        Assert.True(trunks > 100, $"{trunks} trunks");
+    }
+
+    private static bool Inside(CombineInstance crown, Vector3 point, bool cone)
+    {
+        // The unit shapes: a sphere of radius 0.5, a cone with its base (radius 0.5) at -0.5 and its tip at +0.5.
+        Vector3 q = crown.Transform.Inverse.MultiplyPoint3x4(point);
+        if (!cone)
+        {
+            return q.Magnitude < 0.49f;
+        }
+
+        float across = MathF.Sqrt(q.X * q.X + q.Z * q.Z);
+        return q.Y > -0.49f && q.Y < 0.49f && across < 0.5f * (0.5f - q.Y) * 0.98f;
+    }
+
     private static List<(Vector3, Vector3, Vector3)> TrianglesOf(List<Mesh> meshes)
     {
         var list = new List<(Vector3, Vector3, Vector3)>();
