@@ -54,6 +54,9 @@ internal sealed unsafe class DynamicBatcher : IDisposable
 
     public SurfaceKey SurfaceAt(int index) => batches[index].Surface;
 
+    /// <summary>Whether every triangle in batch <paramref name="index"/> has one colour at all three corners.</summary>
+    public bool HasFlatColorsAt(int index) => batches[index].FlatColors;
+
     /// <summary>Sends batch <paramref name="index"/> to the GPU; the returned mesh draws its filled part (none when empty).</summary>
     public RlMesh UploadAt(int index) => batches[index].VertexCount > 0 ? batches[index].Upload() : default;
 
@@ -135,6 +138,9 @@ internal sealed unsafe class DynamicBatcher : IDisposable
 
         public int IndexCount { get; private set; }
 
+        /// <summary>Every triangle appended so far has the same colour at its three corners.</summary>
+        public bool FlatColors { get; private set; } = true;
+
         public bool Fits(int vertices, int indices) => VertexCount + vertices <= Capacity && IndexCount + indices <= IndexCapacity;
 
         public void Append(Engine.Mesh source, ReadOnlySpan<int> indices, in Matrix4x4 m, Color tint)
@@ -183,12 +189,18 @@ internal sealed unsafe class DynamicBatcher : IDisposable
 
             // A mirroring matrix flips the winding; swap two corners to keep the front.
             bool flip = sign < 0f;
+            uint* rgba = (uint*)mesh.Colors;
+            bool flat = FlatColors;
             for (int i = 0; i + 2 < indices.Length; i += 3)
             {
-                mesh.Indices[IndexCount + i] = (ushort)(first + indices[i]);
-                mesh.Indices[IndexCount + i + 1] = (ushort)(first + indices[flip ? i + 2 : i + 1]);
-                mesh.Indices[IndexCount + i + 2] = (ushort)(first + indices[flip ? i + 1 : i + 2]);
+                int a = first + indices[i], b = first + indices[flip ? i + 2 : i + 1], c = first + indices[flip ? i + 1 : i + 2];
+                mesh.Indices[IndexCount + i] = (ushort)a;
+                mesh.Indices[IndexCount + i + 1] = (ushort)b;
+                mesh.Indices[IndexCount + i + 2] = (ushort)c;
+                flat &= rgba[a] == rgba[b] && rgba[a] == rgba[c];
             }
+
+            FlatColors = flat;
 
             VertexCount += positions.Length;
             IndexCount += indices.Length - indices.Length % 3;
@@ -212,6 +224,7 @@ internal sealed unsafe class DynamicBatcher : IDisposable
         {
             VertexCount = 0;
             IndexCount = 0;
+            FlatColors = true;
         }
 
         public void Dispose() => Raylib_cs.Raylib.UnloadMesh(mesh);

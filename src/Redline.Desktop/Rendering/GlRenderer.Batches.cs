@@ -68,7 +68,7 @@ internal sealed partial class GlRenderer
                 continue;
             }
 
-            ApplySurface(batcher.SurfaceAt(i));
+            ApplySurface(batcher.SurfaceAt(i), flatColor: batcher.HasFlatColorsAt(i));
             Profiler?.Begin("batches", part.TriangleCount);
             Raylib.DrawMesh(part, material, System.Numerics.Matrix4x4.Identity);
             Profiler?.End();

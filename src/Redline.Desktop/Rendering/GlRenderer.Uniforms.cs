@@ -19,7 +19,7 @@ internal sealed partial class GlRenderer
 
         public static SceneProgram? Compile(ShaderSources.SceneVariant variant)
         {
-            RlShader shader = Raylib.LoadShaderFromMemory(ShaderSources.SceneVertex, ShaderSources.SceneFragment(variant));
+            RlShader shader = Raylib.LoadShaderFromMemory(ShaderSources.SceneVertex(variant), ShaderSources.SceneFragment(variant));
             return Raylib.IsShaderValid(shader) ? new SceneProgram(shader) : null;
         }
     }

@@ -41,6 +41,9 @@ internal sealed partial class GlRenderer : IDisposable
         // others when a surface first needs them (each costs the start a few milliseconds).
         programs[(int)ShaderSources.SceneVariant.Plain] = SceneProgram.Compile(ShaderSources.SceneVariant.Plain);
         programs[(int)ShaderSources.SceneVariant.Unlit] = SceneProgram.Compile(ShaderSources.SceneVariant.Unlit);
+        const ShaderSources.SceneVariant flat = ShaderSources.SceneVariant.FlatColor;
+        programs[(int)flat] = SceneProgram.Compile(flat);
+        programs[(int)(flat | ShaderSources.SceneVariant.Unlit)] = SceneProgram.Compile(flat | ShaderSources.SceneVariant.Unlit);
         skyShader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         if (programs[(int)ShaderSources.SceneVariant.Plain] is null || programs[(int)ShaderSources.SceneVariant.Unlit] is null
             || !Raylib.IsShaderValid(skyShader))
@@ -105,11 +108,13 @@ internal sealed partial class GlRenderer : IDisposable
         // Occluders first, so the depth test rejects hidden pixels before shading them (software GL shades every
         // pixel it keeps): by the far side of their bounds, so the bike and the cars go before the road and the
         // floor they stand on. Small meshes wait in batches, drawn before the next mesh the size of a floor or a
-        // wall (not before every bike part, which would only multiply the draws).
+        // wall (not before every bike part, which would only multiply the draws). A stretch of road or ground is
+        // never batched, however few its vertices: it is drawn in its place with its own matrix, as moving it into
+        // world space on the processor every frame costs more than the draw.
         opaque.Sort(FrontToBack);
         for (int i = 0; i < opaque.Count; i++)
         {
-            if (DynamicBatcher.Accepts(opaque[i].Mesh))
+            if (DynamicBatcher.Accepts(opaque[i].Mesh) && opaque[i].Size < SurfaceSize)
             {
                 AddToBatch(opaque[i]);
             }
@@ -262,8 +267,9 @@ internal sealed partial class GlRenderer : IDisposable
                 continue;
             }
 
-            ApplySurface(SurfaceKey.From(m, item));
-            Profiler?.Begin(ProfileLabel(m.Kind == ShaderKind.Transparent ? "blend" : "mesh", item.Mesh.Name, m.Name), part.TriangleCount);
+            bool blended = m.Kind == ShaderKind.Transparent;
+            ApplySurface(SurfaceKey.From(m, item), flatColor: !blended && gpu.PartHasFlatColors(s));
+            Profiler?.Begin(ProfileLabel(blended ? "blend" : "mesh", item.Mesh.Name, m.Name), part.TriangleCount);
             Raylib.DrawMesh(part, material, model);
             Profiler?.End();
             Triangles += part.TriangleCount;
@@ -276,9 +282,9 @@ internal sealed partial class GlRenderer : IDisposable
     /// Picks the shader variant the surface needs, sets its uniforms and binds its texture (raylib's white one when
     /// it has none).
     /// </summary>
-    private unsafe void ApplySurface(in SurfaceKey surface)
+    private unsafe void ApplySurface(in SurfaceKey surface, bool flatColor = false)
     {
-        SceneProgram program = Program(VariantOf(surface, lampsInView));
+        SceneProgram program = Program(VariantOf(surface, lampsInView, flatColor));
         if (program.Stamp != cameraStamp)
         {
             program.Uniforms.SetFrame(program.Shader, frameView, frameLighting);
@@ -310,9 +316,9 @@ internal sealed partial class GlRenderer : IDisposable
     }
 
     /// <summary>The scene shader variant that draws <paramref name="surface"/> with nothing computed in vain.</summary>
-    internal static ShaderSources.SceneVariant VariantOf(in SurfaceKey surface, bool lampsInView)
+    internal static ShaderSources.SceneVariant VariantOf(in SurfaceKey surface, bool lampsInView, bool flatColor = false)
     {
-        ShaderSources.SceneVariant v = ShaderSources.SceneVariant.Plain;
+        ShaderSources.SceneVariant v = flatColor ? ShaderSources.SceneVariant.FlatColor : ShaderSources.SceneVariant.Plain;
         if (surface.Texture is not null)
         {
             v |= ShaderSources.SceneVariant.Textured;

@@ -15,6 +15,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     // For each part, the source vertex behind each of its vertices, so an edit can be refilled in place.
     private int[][] sources = [];
+    private bool[] flatColors = [];
     private int topologyVersion;
 
     public GpuMesh(Engine.Mesh source)
@@ -34,6 +35,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     public int PartCount => parts.Length;
 
     public ref readonly RlMesh Part(int index) => ref parts[index];
+
+    /// <summary>Whether every triangle of part <paramref name="index"/> has the same colour at its three corners.</summary>
+    public bool PartHasFlatColors(int index) => flatColors[index];
 
     /// <summary>Times the copy was refilled in place (vertex edits) and rebuilt (new indices or count).</summary>
     public int RefillCount { get; private set; }
@@ -83,6 +87,7 @@ internal sealed unsafe class GpuMesh : IDisposable
                 WriteVertex(ref mesh, i, source[i]);
             }
 
+            flatColors[s] = FlatColors(Source.GetIndexSpan(s));
             int n = mesh.VertexCount;
             Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, n * 3 * sizeof(float), 0);
             Raylib_cs.Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, n * 2 * sizeof(float), 0);
@@ -98,12 +103,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         int count = Source.SubMeshCount;
         parts = new RlMesh[count];
         sources = new int[count][];
+        flatColors = new bool[count];
         ReadOnlySpan<Vector3> positions = Source.VertexSpan;
         int[] remap = new int[positions.Length];
         for (int s = 0; s < count; s++)
         {
             ReadOnlySpan<int> indices = Source.GetIndexSpan(s);
             sources[s] = [];
+            flatColors[s] = FlatColors(indices);
             if (indices.Length == 0)
             {
                 continue;
@@ -202,6 +209,29 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
+    /// <summary>Whether each triangle's three corners have one colour as uploaded (no colours at all: all white).</summary>
+    private bool FlatColors(ReadOnlySpan<int> indices)
+    {
+        ReadOnlySpan<Color> colors = Source.ColorSpan;
+        if (colors.Length != Source.VertexCount)
+        {
+            return true;
+        }
+
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            if (!SameByte(colors[indices[i]], colors[indices[i + 1]]) || !SameByte(colors[indices[i]], colors[indices[i + 2]]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool SameByte(Color a, Color b) =>
+        ToByte(a.R) == ToByte(b.R) && ToByte(a.G) == ToByte(b.G) && ToByte(a.B) == ToByte(b.B) && ToByte(a.A) == ToByte(b.A);
+
     private void Release()
     {
         for (int i = 0; i < parts.Length; i++)
@@ -215,5 +245,6 @@ internal sealed unsafe class GpuMesh : IDisposable
 
         parts = [];
         sources = [];
+        flatColors = [];
     }
 }

@@ -8,6 +8,9 @@ namespace Redline.Desktop.Rendering;
 
 internal sealed partial class SceneRenderer
 {
+    /// <summary>Things whose bounding sphere is narrower than this many pixels on screen are not drawn.</summary>
+    internal const float MinFeaturePixels = 1f;
+
     private static SceneLighting ReadLighting()
     {
         var l = new SceneLighting
@@ -70,6 +73,12 @@ internal sealed partial class SceneRenderer
         transparent.Clear();
         List<Renderer> renderers = RenderRegistry.Renderers;
         int mask = camera.CullingMask;
+
+        // Distances as the reference view of a coarse copy would see them: a taller view or a narrower field of
+        // view shows things bigger, so the full meshes stay on further out.
+        float coarseScale = Engine.Mesh.CoarseViewHeight / Math.Max(1, view.ViewportHeight)
+            * MathF.Tan(view.FieldOfView * 0.5f * MathF.PI / 180f) / Engine.Mesh.CoarseViewTan;
+        float pixelsAtOneMetre = Math.Max(1, view.ViewportHeight) / (2f * MathF.Tan(view.FieldOfView * 0.5f * MathF.PI / 180f));
         for (int i = 0; i < renderers.Count; i++)
         {
             Renderer renderer = renderers[i];
@@ -92,9 +101,15 @@ internal sealed partial class SceneRenderer
 
             float distance = (bounds.Center - view.Position).Magnitude;
             float size = bounds.Extents.Magnitude;
+            if (2f * size * pixelsAtOneMetre < MinFeaturePixels * distance)
+            {
+                // Smaller than a pixel from here: it would only flicker in and out as it moves across pixel centres.
+                continue;
+            }
+
             var item = new DrawItem
             {
-                Mesh = mesh,
+                Mesh = mesh.AtDistance(Math.Max(0f, distance - size) * coarseScale),
                 Model = model,
                 Materials = materials,
                 SortKey = distance * distance,

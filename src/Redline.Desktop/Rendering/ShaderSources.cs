@@ -22,12 +22,23 @@ internal static class ShaderSources
         /// <summary>Adds the point and spot lamps (lit surfaces only).</summary>
         Lamps = 4,
 
+        /// <summary>
+        /// The vertex colour is taken from one corner instead of blended across the triangle: the same picture for
+        /// meshes whose triangles each have one colour (every baked part), for less work per triangle and pixel.
+        /// </summary>
+        FlatColor = 8,
+
         /// <summary>One past the largest combination.</summary>
-        Count = 8,
+        Count = 16,
     }
 
-    public const string SceneVertex = """
-        #version 330
+    /// <summary>The scene's vertex shader; its colour output matches the fragment variant's.</summary>
+    public static string SceneVertex(SceneVariant variant) =>
+        "#version 330\n"
+        + ((variant & SceneVariant.FlatColor) != 0 ? "#define FLAT_COLOR\n" : string.Empty)
+        + SceneVertexBody;
+
+    private const string SceneVertexBody = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -37,7 +48,11 @@ internal static class ShaderSources
         uniform mat4 matNormal;
         out vec3 fragWorld;
         out vec3 fragNormal;
+        #ifdef FLAT_COLOR
+        flat out vec4 fragColor;
+        #else
         out vec4 fragColor;
+        #endif
         out vec2 fragTexCoord;
         void main()
         {
@@ -58,12 +73,17 @@ internal static class ShaderSources
         + ((variant & SceneVariant.Textured) != 0 ? "#define TEXTURED\n" : string.Empty)
         + ((variant & SceneVariant.Unlit) != 0 ? "#define UNLIT\n" : string.Empty)
         + ((variant & SceneVariant.Lamps) != 0 ? "#define LAMPS\n" : string.Empty)
+        + ((variant & SceneVariant.FlatColor) != 0 ? "#define FLAT_COLOR\n" : string.Empty)
         + SceneFragmentBody;
 
     private const string SceneFragmentBody = """
         in vec3 fragWorld;
         in vec3 fragNormal;
+        #ifdef FLAT_COLOR
+        flat in vec4 fragColor;
+        #else
         in vec4 fragColor;
+        #endif
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec4 uvTransform;    // scale xy, offset zw

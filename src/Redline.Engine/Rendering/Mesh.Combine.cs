@@ -20,6 +20,12 @@ public sealed partial class Mesh
             copy.subMeshes[i] = (int[])subMeshes[i].Clone();
         }
 
+        // The coarse copy still fits while both are as built; an edit of either (a dent) turns it off for that one.
+        if (Coarse is not null && coarseVersion == Version)
+        {
+            copy.SetCoarse(Coarse, CoarseDistance);
+        }
+
         return copy;
     }
 

@@ -6,23 +6,28 @@ namespace Redline.Desktop.Tests.Rendering;
 
 public sealed class SceneVariantTests
 {
-    private const int Plain = 0, Textured = 1, Unlit = 2, Lamps = 4;
+    private const int Plain = 0, Textured = 1, Unlit = 2, Lamps = 4, Flat = 8;
 
     [Theory]
-    [InlineData(false, false, false, Plain)]
-    [InlineData(true, false, false, Textured)]
-    [InlineData(false, true, false, Unlit)]
-    [InlineData(false, false, true, Lamps)]
-    [InlineData(true, false, true, Textured | Lamps)]
+    [InlineData(false, false, false, false, Plain)]
+    [InlineData(true, false, false, false, Textured)]
+    [InlineData(false, true, false, false, Unlit)]
+    [InlineData(false, false, true, false, Lamps)]
+    [InlineData(true, false, true, false, Textured | Lamps)]
 
     // Lamps light lit surfaces only: an unlit one keeps its colour however many lamps are near.
-    [InlineData(false, true, true, Unlit)]
-    [InlineData(true, true, true, Textured | Unlit)]
-    public void A_surface_gets_the_variant_with_just_the_terms_it_uses(bool textured, bool unlit, bool lamps, int expected)
+    [InlineData(false, true, true, false, Unlit)]
+    [InlineData(true, true, true, false, Textured | Unlit)]
+
+    // One colour per triangle: the colour comes from a corner, whatever else the surface needs.
+    [InlineData(false, false, false, true, Flat)]
+    [InlineData(true, true, true, true, Textured | Unlit | Flat)]
+    [InlineData(false, false, true, true, Lamps | Flat)]
+    public void A_surface_gets_the_variant_with_just_the_terms_it_uses(bool textured, bool unlit, bool lamps, bool flat, int expected)
     {
         Texture2D? texture = textured ? new Texture2D(2, 2) : null;
         var surface = new SurfaceKey(Color.White, Color.Black, unlit, texture, SurfaceKey.IdentityUv);
 
-        Assert.Equal((Variant)expected, GlRenderer.VariantOf(surface, lamps));
+        Assert.Equal((Variant)expected, GlRenderer.VariantOf(surface, lamps, flat));
     }
 }

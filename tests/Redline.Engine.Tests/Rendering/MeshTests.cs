@@ -163,4 +163,30 @@ public class MeshTests
         Assert.Equal(Color.Red.R, mesh.Colors[2].R);
         Assert.Equal(1f, mesh.Colors[3].G);
     }
+
+    /// <summary>The coarse copy stands in only from its distance on, and never once the mesh was edited (a dent).</summary>
+    [Theory]
+    [InlineData(9.99f, false, false)]
+    [InlineData(10f, false, true)]
+    [InlineData(500f, false, true)]
+    [InlineData(500f, true, false)]
+    public void A_coarse_copy_stands_in_from_its_distance_while_the_mesh_is_unchanged(float distance, bool edited, bool coarse)
+    {
+        Mesh mesh = Triangle();
+        Mesh stand = Triangle();
+        mesh.SetCoarse(stand, 10f);
+        if (edited)
+        {
+            mesh.Vertices = [new Vector3(0f, 0f, 0.1f), new Vector3(0f, 1f, 0f), new Vector3(1f, 0f, 0f)];
+        }
+
+        Assert.Same(coarse ? stand : mesh, mesh.AtDistance(distance));
+
+        // A copy (a vehicle's own body) shares it until the copy itself is dented.
+        Mesh copy = mesh.Copy();
+        Assert.Same(coarse ? stand : copy, copy.AtDistance(distance));
+        copy.Vertices = [new Vector3(0f, 0f, 0.2f), new Vector3(0f, 1f, 0f), new Vector3(1f, 0f, 0f)];
+        Assert.Same(copy, copy.AtDistance(distance));
+        Assert.Same(coarse ? stand : mesh, mesh.AtDistance(distance));
+    }
 }

@@ -35,10 +35,20 @@ internal static class RoadMeshes
 
     private const float Length = RoadSegmentModel.SegmentLength;
 
+    private const float RailY = 0.58f;
+    private const float RailHeight = 0.32f;
+    private const float RailDepth = 0.06f;
+
+    private const float KerbY = 0.05f;
+    private const float KerbZ = 7.2f;
+    private const float KerbHeight = 0.22f;
+    private const float KerbDepth = 0.4f;
+
     public static (List<SceneryChunk> Lit, List<SceneryChunk> Glow) Build(MapLook look)
     {
-        var lit = new SceneryParts();
-        var glow = new SceneryParts();
+        // The road lies on the terrain: the undersides of its posts, poles and shoulders face the ground.
+        var lit = new SceneryParts { Ground = GroundCover.FloorOnly(TerrainFactory.GroundTop) };
+        var glow = new SceneryParts { Ground = GroundCover.FloorOnly(TerrainFactory.GroundTop) };
         var random = new Random(look.Seed);
         Surface(lit, look, random);
         Lines(lit, look);
@@ -132,8 +142,20 @@ internal static class RoadMeshes
                 parts.Block(new Vector3(x, -0.02f, z + side * 0.12f), new Vector3(0.14f, 0.74f, 0.14f), post);
             }
 
-            Along(parts, 0.58f, z, 0.32f, 0.06f, steel);
-            Along(parts, 0.58f, z + side * 0.05f, 0.12f, 0.06f, Shade(steel, 0.72f));
+            parts.Copies = PartCopies.FullOnly;
+            Along(parts, RailY, z, RailHeight, RailDepth, steel);
+            Along(parts, RailY, z + side * 0.05f, 0.12f, RailDepth, Shade(steel, 0.72f));
+
+            // Far off only the rail's face towards the road shows: the strip behind it is hidden by it, and its top
+            // and bottom are a few hundredths of a pixel deep.
+            parts.Copies = PartCopies.CoarseOnly;
+            for (float x = 0f; x < Length; x += ChunkLength)
+            {
+                parts.Quad(new Vector3(x + ChunkLength * 0.5f, RailY, z - side * RailDepth * 0.5f), ChunkLength, RailHeight,
+                    new Vector3(0f, 0f, -side), steel);
+            }
+
+            parts.Copies = PartCopies.Both;
         }
     }
 
@@ -145,9 +167,19 @@ internal static class RoadMeshes
         for (int side = -1; side <= 1; side += 2)
         {
             int i = 0;
+            parts.Copies = PartCopies.FullOnly;
             for (float x = 1f; x < Length; x += 2f, i++)
             {
-                parts.Kerb(new Vector3(x, 0.05f, side * 7.2f), new Vector3(2f, 0.22f, 0.4f), i % 2 == 0 ? red : white);
+                parts.Kerb(new Vector3(x, KerbY, side * KerbZ), new Vector3(2f, KerbHeight, KerbDepth), i % 2 == 0 ? red : white);
+            }
+
+            // Far off only a stone's face towards the road shows: its top is a few hundredths of a pixel deep seen
+            // from a rider's height, and its back looks away from the road.
+            parts.Copies = PartCopies.CoarseOnly;
+            i = 0;
+            for (float x = 1f; x < Length; x += 2f, i++)
+            {
+                parts.Quad(new Vector3(x, KerbY, side * (KerbZ - KerbDepth * 0.5f)), 2f, KerbHeight, new Vector3(0f, 0f, -side), i % 2 == 0 ? red : white);
             }
 
             // Pavement slabs between the kerb and the lamp line.

@@ -16,6 +16,7 @@ internal sealed partial class SceneryParts
     private static Mesh? coarseFrustum;
     private static Mesh? coarseSteep;
     private static Mesh? coarseSphere;
+    private static Mesh? coarseTrunk;
 
     private static Mesh UnitTop => unitTop ??= MeshBuilder.Plane(1f, 1f);
 
@@ -25,7 +26,7 @@ internal sealed partial class SceneryParts
     /// </summary>
     private SceneryParts? Coarse()
     {
-        var coarse = new SceneryParts();
+        var coarse = new SceneryParts { Ground = Ground };
         bool changed = false;
         for (int i = 0; i < parts.Count; i++)
         {
@@ -66,6 +67,11 @@ internal sealed partial class SceneryParts
         if (ReferenceEquals(mesh, unitCylinder))
         {
             return coarseCylinder ??= MeshBuilder.Cylinder(0.5f, 1f, 6);
+        }
+
+        if (ReferenceEquals(mesh, unitTrunk))
+        {
+            return coarseTrunk ??= WithoutFaces(MeshBuilder.Cylinder(0.5f, 1f, 6), Vector3.Up);
         }
 
         if (ReferenceEquals(mesh, unitCone))

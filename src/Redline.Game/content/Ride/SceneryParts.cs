@@ -23,6 +23,7 @@ internal sealed partial class SceneryParts
     private static Mesh? unitSlab;
     private static Mesh? unitBuildingLeft;
     private static Mesh? unitBuildingRight;
+    private static Mesh? unitTrunk;
 
     private readonly List<CombineInstance> parts = new();
 
@@ -35,8 +36,8 @@ internal sealed partial class SceneryParts
     static SceneryParts() => EngineRuntime.Created += static _ =>
     {
         unitBox = unitCylinder = unitCone = unitFrustum = unitSteep = unitSphere = unitQuad = unitTop = null;
-        unitKerb = unitSlab = unitBuildingLeft = unitBuildingRight = null;
-        coarseCylinder = coarseCone = coarseFrustum = coarseSteep = coarseSphere = null;
+        unitKerb = unitSlab = unitBuildingLeft = unitBuildingRight = unitTrunk = null;
+        coarseCylinder = coarseCone = coarseFrustum = coarseSteep = coarseSphere = coarseTrunk = null;
     };
 
     private static Mesh UnitBox => unitBox ??= MeshBuilder.Box(Vector3.One);
@@ -60,6 +61,9 @@ internal sealed partial class SceneryParts
 
     /// <summary>A box without its bottom: a slab lying on the ground.</summary>
     private static Mesh UnitSlab => unitSlab ??= WithoutFaces(UnitBox, Vector3.Down);
+
+    /// <summary>A cylinder without its top: a trunk whose top is inside the crown it carries.</summary>
+    private static Mesh UnitTrunk => unitTrunk ??= WithoutFaces(UnitCylinder, Vector3.Up);
 
     /// <summary>A box with only its four walls facing the road and along it, for a block on the left (+Z) of the road.</summary>
     private static Mesh UnitBuildingLeft => unitBuildingLeft ??= WithoutFaces(UnitBox, Vector3.Down, Vector3.Up, Vector3.Forward);
@@ -103,6 +107,13 @@ internal sealed partial class SceneryParts
     /// <summary>An upright cylinder standing on <paramref name="foot"/>.</summary>
     public void Pole(Vector3 foot, float radius, float height, Color color) =>
         Add(UnitCylinder, foot + new Vector3(0f, height * 0.5f, 0f), Quaternion.Identity, new Vector3(radius * 2f, height, radius * 2f), color);
+
+    /// <summary>
+    /// A tree's trunk standing on <paramref name="foot"/>: a pole whose top ends inside the crown (a closed cone or
+    /// ellipsoid), so it has no triangles there.
+    /// </summary>
+    public void Trunk(Vector3 foot, float radius, float height, Color color) =>
+        Add(UnitTrunk, foot + new Vector3(0f, height * 0.5f, 0f), Quaternion.Identity, new Vector3(radius * 2f, height, radius * 2f), color);
 
     /// <summary>An upright cone standing on <paramref name="foot"/>.</summary>
     public void Cone(Vector3 foot, float radius, float height, Color color) =>
@@ -251,7 +262,7 @@ internal sealed partial class SceneryParts
         var groups = new SceneryParts[count];
         for (int i = 0; i < count; i++)
         {
-            groups[i] = new SceneryParts();
+            groups[i] = new SceneryParts { Ground = Ground };
         }
 
         for (int i = 0; i < parts.Count; i++)
@@ -328,9 +339,14 @@ internal sealed partial class SceneryParts
         }
     }
 
-    private static Mesh Combine(string name, ReadOnlySpan<CombineInstance> span, int index)
+    private Mesh Combine(string name, ReadOnlySpan<CombineInstance> span, int index)
     {
         Mesh mesh = MeshBuilder.Combine(span);
+        if (Ground is GroundCover ground)
+        {
+            mesh = WithoutBuried(mesh, ground);
+        }
+
         mesh.Name = index == 0 ? name : name + "_" + index;
         return mesh;
     }

@@ -21,21 +21,28 @@ internal static class TerrainFactory
     /// <summary>Where the ground begins, from the centre line: under the shoulders, a little inside their outer edge.</summary>
     public const float RoadUnderlap = RoadMeshes.SideZ - 0.4f;
 
+    /// <summary>Height of the ground's top face, metres (a little under the road surface).</summary>
+    public const float GroundTop = -0.06f;
+
+    private const float GroundThickness = 0.2f;
+
     public static TerrainSegmentView Build(MapLook look, int index, Material lit, Material glow)
     {
         var root = new GameObject("Terrain_" + index);
         root.Transform.Position = new Vector3(PieceLength * index, 0f, 0f);
-        var litParts = new SceneryParts();
-        var glowParts = new SceneryParts();
         // The ground stops under the road's shoulders: the road covers the strip between, and ground under it
         // would only be rasterised to fail the depth test.
         const float inner = RoadUnderlap;
         const float width = HalfGroundWidth - inner;
+        var ground = new GroundCover(GroundTop, inner, HalfGroundWidth);
+        var litParts = new SceneryParts { Ground = ground };
+        var glowParts = new SceneryParts { Ground = ground };
         for (float x = 0f; x < PieceLength; x += ChunkLength)
         {
             for (int side = -1; side <= 1; side += 2)
             {
-                litParts.Box(new Vector3(x + ChunkLength * 0.5f, -0.16f, side * (inner + width * 0.5f)), new Vector3(ChunkLength, 0.2f, width), look.Ground);
+                litParts.Box(new Vector3(x + ChunkLength * 0.5f, GroundTop - GroundThickness * 0.5f, side * (inner + width * 0.5f)),
+                    new Vector3(ChunkLength, GroundThickness, width), look.Ground);
             }
         }
 

@@ -52,6 +52,117 @@ public sealed class SceneryPartsTests : GameFixture
         Assert.Equal(new HashSet<Color> { Wall }, Colours(parts.Bake("plain")));
     }
 
+    /// <summary>
+    /// Dunes and rocks half sunk in the ground, inside and outside the band the ground covers, posts standing on it
+    /// and a box held up high: the bake leaves out exactly the triangles wholly under the ground's top inside the
+    /// band and the flat undersides at floor level, in the full and the coarse copy alike.
+    /// </summary>
+    [Fact]
+    public void Only_triangles_the_ground_hides_are_left_out_of_either_copy()
+    {
+        var ground = new GroundCover(-0.06f, 5f, 100f);
+        SceneryParts Parts(GroundCover? cover)
+        {
+            var parts = new SceneryParts { Ground = cover };
+            parts.Ellipsoid(new Vector3(10f, 0f, 30f), new Vector3(60f, 8f, 30f), Wall);
+            parts.Ellipsoid(new Vector3(20f, 0f, -40f), new Vector3(3f, 1.6f, 2f), Patch);
+            parts.Ellipsoid(new Vector3(30f, 0f, 120f), new Vector3(20f, 6f, 20f), Strip);
+            parts.Ellipsoid(new Vector3(40f, 0f, 3f), new Vector3(2f, 2f, 2f), Strip);
+            parts.Pole(new Vector3(50f, 0f, 20f), 0.3f, 0.05f, Patch);
+            parts.Pole(new Vector3(52f, 0f, 150f), 0.2f, 3f, Patch);
+            parts.Block(new Vector3(54f, 0.1f, 20f), new Vector3(2f, 1f, 2f), Strip);
+            parts.Block(new Vector3(56f, 2f, 20f), new Vector3(2f, 1f, 2f), Strip);
+            parts.Box(new Vector3(32f, -0.16f, 50f), new Vector3(64f, 0.2f, 90f), Wall);
+            return parts;
+        }
+
+        SceneryChunk plain = Assert.Single(Parts(null).BakeChunks("plain", 64f, 64f, 150f));
+        SceneryChunk clipped = Assert.Single(Parts(ground).BakeChunks("clipped", 64f, 64f, 150f));
+        foreach ((List<Mesh> all, List<Mesh> kept) in new[] { (plain.Near, clipped.Near), (plain.Far, clipped.Far) })
+        {
+            List<(Vector3, Vector3, Vector3)> before = TrianglesOf(all);
+            var after = new HashSet<(Vector3, Vector3, Vector3)>(TrianglesOf(kept));
+            int hidden = 0;
+            int undersides = 0;
+            foreach ((Vector3 a, Vector3 b, Vector3 c) t in before)
+            {
+                bool buried = ground.Hides(t.a) && ground.Hides(t.b) && ground.Hides(t.c);
+                Vector3 down = -Vector3.Cross(t.b - t.a, t.c - t.a);
+                bool underside = !buried && down.Y > 0f && MathF.Abs(down.X) + MathF.Abs(down.Z) < 1e-4f * down.Y
+                    && MathF.Max(t.a.Y, MathF.Max(t.b.Y, t.c.Y)) < 0.3f;
+                Assert.Equal(!(buried || underside), after.Contains(t));
+                hidden += buried || underside ? 1 : 0;
+                undersides += underside ? 1 : 0;
+            }
+
+            // The two posts and the box on the ground lose their undersides; the box held up keeps its own.
+            Assert.True(undersides >= 3 * 2, $"{undersides} undersides left out");
+            Assert.Contains(before, t => t.Item1.Y == 2f && t.Item2.Y == 2f && t.Item3.Y == 2f && after.Contains(t));
+
+            Assert.True(hidden > before.Count / 8, $"{hidden} of {before.Count} triangles left out");
+            Assert.Equal(before.Count - hidden, after.Count);
+        }
+    }
+
+    /// <summary>Trunks have no top, so every trunk of the tree maps must end inside the closed crown it carries.</summary>
+    [Theory]
+    [InlineData("highway")]
+    [InlineData("snow")]
+    public void Every_trunk_ends_inside_a_crown(string map)
+    {
+        MapLook look = MapLooks.All.Single(l => l.Id == map);
+        var lit = new SceneryParts();
+        look.Scenery(lit, new SceneryParts(), new Random(look.Seed * 31), TerrainFactory.PieceLength);
+        const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static
+            | System.Reflection.BindingFlags.Instance;
+        var parts = (List<CombineInstance>)typeof(SceneryParts).GetField("parts", all)!.GetValue(lit)!;
+        Mesh trunk = (Mesh)typeof(SceneryParts).GetField("unitTrunk", all)!.GetValue(null)!;
+        Mesh cone = (Mesh)typeof(SceneryParts).GetField("unitCone", all)!.GetValue(null)!;
+        Mesh sphere = (Mesh)typeof(SceneryParts).GetField("unitSphere", all)!.GetValue(null)!;
+        var crowns = parts.Where(p => ReferenceEquals(p.Mesh, cone) || ReferenceEquals(p.Mesh, sphere)).ToList();
+        int trunks = 0;
+        foreach (CombineInstance p in parts.Where(p => ReferenceEquals(p.Mesh, trunk)))
+        {
+            trunks++;
+            foreach (Vector3 corner in new[] { new Vector3(0f, 0.5f, 0f), new Vector3(0.5f, 0.5f, 0f), new Vector3(-0.5f, 0.5f, 0f), new Vector3(0f, 0.5f, 0.5f), new Vector3(0f, 0.5f, -0.5f) })
+            {
+                Vector3 top = p.Transform.MultiplyPoint3x4(corner);
+                Assert.True(crowns.Exists(c => Inside(c, top, ReferenceEquals(c.Mesh, cone))), $"a trunk's top at {top} is in the open");
+            }
+        }
+
+        Assert.True(trunks > 100, $"{trunks} trunks");
+    }
+
+    private static bool Inside(CombineInstance crown, Vector3 point, bool cone)
+    {
+        // The unit shapes: a sphere of radius 0.5, a cone with its base (radius 0.5) at -0.5 and its tip at +0.5.
+        Vector3 q = crown.Transform.Inverse.MultiplyPoint3x4(point);
+        if (!cone)
+        {
+            return q.Magnitude < 0.49f;
+        }
+
+        float across = MathF.Sqrt(q.X * q.X + q.Z * q.Z);
+        return q.Y > -0.49f && q.Y < 0.49f && across < 0.5f * (0.5f - q.Y) * 0.98f;
+    }
+
+    private static List<(Vector3, Vector3, Vector3)> TrianglesOf(List<Mesh> meshes)
+    {
+        var list = new List<(Vector3, Vector3, Vector3)>();
+        foreach (Mesh m in meshes)
+        {
+            Vector3[] v = m.Vertices;
+            int[] t = m.Triangles;
+            for (int i = 0; i < t.Length; i += 3)
+            {
+                list.Add((v[t[i]], v[t[i + 1]], v[t[i + 2]]));
+            }
+        }
+
+        return list;
+    }
+
     private static HashSet<Color> Colours(List<Mesh> meshes) => meshes.SelectMany(m => m.Colors).ToHashSet();
 
     private static int Triangles(List<Mesh> meshes) => meshes.Sum(m => m.Triangles.Length / 3);

@@ -48,7 +48,7 @@ internal static class HighwayScenery
             Vector3 at = Scatter.Ground(random, length, 22f, 260f);
             float h = Scatter.Range(random, 2f, 3.5f);
             float r = Scatter.Range(random, 2.2f, 3.8f);
-            lit.Pole(at, 0.28f, h + 1f, Trunk);
+            lit.Trunk(at, 0.28f, h + 1f, Trunk);
             Color leaves = Scatter.Vary(random, Scatter.Pick(random, Leaves), 0.08f);
             if (random.Next(3) == 0)
             {

@@ -36,7 +36,7 @@ internal static class SnowScenery
             float h = Scatter.Range(random, 7f, 15f);
             float r = h * 0.3f;
             Color c = Scatter.Vary(random, Scatter.Pick(random, Needles), 0.08f);
-            lit.Pole(at, 0.3f, h * 0.25f, Trunk);
+            lit.Trunk(at, 0.3f, h * 0.25f, Trunk);
             lit.Cone(at + new Vector3(0f, h * 0.18f, 0f), r, h * 0.5f, c);
             lit.Cone(at + new Vector3(0f, h * 0.42f, 0f), r * 0.78f, h * 0.42f, c);
             lit.Cone(at + new Vector3(0f, h * 0.64f, 0f), r * 0.52f, h * 0.36f, c);
