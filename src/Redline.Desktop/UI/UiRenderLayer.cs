@@ -15,6 +15,7 @@ namespace Redline.Desktop.UI;
 /// </summary>
 public sealed partial class UiRenderLayer : IRenderLayer, IDesktopService
 {
+    private readonly UiBatch batch = new();
     private UiFont? font;
 
     /// <summary>Drawn after other layers.</summary>
@@ -40,6 +41,7 @@ public sealed partial class UiRenderLayer : IRenderLayer, IDesktopService
     {
         font?.Dispose();
         font = null;
+        batch.Dispose();
     }
 
     public void Draw(DesktopHost host)
@@ -51,15 +53,7 @@ public sealed partial class UiRenderLayer : IRenderLayer, IDesktopService
 
         DrawWorldTexts();
         IReadOnlyList<Canvas> canvases = Canvas.DrawOrder;
-        if (canvases.Count == 0)
-        {
-            return;
-        }
-
         UIText? caretText = FocusedFieldText(out InputField? field);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableDepthTest();
         for (int c = 0; c < canvases.Count; c++)
         {
             Canvas canvas = canvases[c];
@@ -87,7 +81,7 @@ public sealed partial class UiRenderLayer : IRenderLayer, IDesktopService
                 switch (g)
                 {
                     case Engine.UI.Image image:
-                        DrawImage(image, quad, color);
+                        DrawImage(batch, image, quad, color);
                         break;
                     case UIText text:
                         DrawText(text, quad, color, ReferenceEquals(text, caretText) && field!.CaretVisible);
@@ -96,8 +90,12 @@ public sealed partial class UiRenderLayer : IRenderLayer, IDesktopService
             }
         }
 
-        // Back to raylib's 2D defaults: culling on, depth test off.
+        // Everything in one upload, a draw per glyph atlas used; then back to raylib's 2D defaults: culling on,
+        // depth test off.
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        batch.Flush();
         Rlgl.EnableBackfaceCulling();
     }
 
