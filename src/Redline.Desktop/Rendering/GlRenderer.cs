@@ -263,7 +263,7 @@ internal sealed partial class GlRenderer : IDisposable
             }
 
             ApplySurface(SurfaceKey.From(m, item));
-            Profiler?.Begin(ProfileLabel(m.Kind == ShaderKind.Transparent ? "blend" : "mesh", item.Mesh.Name, m.Name), part.TriangleCount);
+            Profiler?.Begin(ProfileLabel(SurfaceKey.IsBlended(m.Kind) ? "blend" : "mesh", item.Mesh.Name, m.Name), part.TriangleCount);
             Raylib.DrawMesh(part, material, model);
             Profiler?.End();
             Triangles += part.TriangleCount;

@@ -57,14 +57,22 @@ public sealed partial class GarageRoom
 
     private void BuildTurntable()
     {
+        // The lamp ring shows only between the disc and the stage, under the spotlights' pool (unlit, so the pool's
+        // faint layer mixes straight into its colour).
         var ring = new PartBatch();
-        ring.Cylinder(new Vector3(0f, -0.005f, 0f), TurntableRingRadius, 0.012f, Vector3.Up, GaragePalette.LampWarm, TurntableSegments);
+        ring.Add(Annulus(TurntableRingRadius, TurntableRadius), new Vector3(0f, 0.001f, 0f), Quaternion.Identity, Vector3.One,
+            UnderPool(GaragePalette.LampWarm));
         Part("Turntable Ring", ring.Bake("Turntable Ring"), materials.Lamps);
 
+        // The disc's top: a centre, a groove and a rim side by side in one plane, so no pixel of it is drawn twice.
         var disc = new PartBatch();
-        disc.Cylinder(new Vector3(0f, -0.007f, 0f), TurntableRadius, 0.02f, Vector3.Up, GaragePalette.TurntableTop, TurntableSegments);
-        disc.Cylinder(new Vector3(0f, -0.0065f, 0f), TurntableRadius * 0.94f, 0.02f, Vector3.Up, GaragePalette.TurntableGroove, TurntableSegments);
-        disc.Cylinder(new Vector3(0f, -0.006f, 0f), TurntableRadius * 0.92f, 0.02f, Vector3.Up, GaragePalette.TurntableTop, TurntableSegments);
+        const float discTop = 0.003f;
+        disc.Add(Annulus(TurntableRadius, TurntableRadius * 0.94f), new Vector3(0f, discTop, 0f), Quaternion.Identity, Vector3.One,
+            GaragePalette.TurntableTop);
+        disc.Add(Annulus(TurntableRadius * 0.94f, TurntableRadius * 0.92f), new Vector3(0f, discTop, 0f), Quaternion.Identity, Vector3.One,
+            GaragePalette.TurntableGroove);
+        disc.Add(Annulus(TurntableRadius * 0.92f, 0f), new Vector3(0f, discTop, 0f), Quaternion.Identity, Vector3.One,
+            GaragePalette.TurntableTop);
         for (int i = 0; i < 12; i++)
         {
             Quaternion turn = Quaternion.Euler(0f, i * 30f, 0f);
@@ -75,6 +83,9 @@ public sealed partial class GarageRoom
         top.AddComponent<TurntableFollower>();
         Turntable = top.Transform;
     }
+
+    /// <summary>A flat ring facing up between two radii (an inner radius of 0: a disc), with the turntable's segments.</summary>
+    private static Mesh Annulus(float outer, float inner) => MeshBuilder.Frustum(outer, inner, 0f, TurntableSegments, capped: false);
 
     private void BuildWalls()
     {

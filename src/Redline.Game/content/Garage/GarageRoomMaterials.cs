@@ -9,5 +9,5 @@ internal sealed class GarageRoomMaterials
 
     public Material Lamps { get; } = new("Garage Lamps", Color.White, ShaderKind.Unlit);
 
-    public Material Beams { get; } = new("Garage Light Beams", Color.White, ShaderKind.Transparent);
+    public Material Beams { get; } = new("Garage Light Beams", Color.White, ShaderKind.UnlitTransparent);
 }

@@ -74,6 +74,40 @@ public sealed class GarageRoomTests : GameFixture
     }
 
     [Fact]
+    public void The_turntable_and_its_lamp_ring_cover_their_circles_once_so_no_pixel_of_them_is_drawn_twice()
+    {
+        GarageRoom room = BuildInScene();
+
+        // Up-facing area of the disc's top (below the grooves laid on it) and of the ring, against the 48-gons.
+        float disc = UpFacingArea(room.Turntable.GetComponent<MeshFilter>()!.SharedMesh!, maxY: 0.0035f);
+        float ring = UpFacingArea(room.Root.Transform.Find("Turntable Ring")!.GetComponent<MeshFilter>()!.SharedMesh!, maxY: 0.01f);
+
+        Assert.Equal(Polygon(GarageRoom.TurntableRadius), disc, 0.01f);
+        Assert.Equal(Polygon(GarageRoom.TurntableRingRadius) - Polygon(GarageRoom.TurntableRadius), ring, 0.01f);
+        Assert.Equal(ShaderKind.UnlitTransparent, room.Root.Transform.Find("Light Beams")!.GetComponent<MeshRenderer>()!.SharedMaterial!.Kind);
+    }
+
+    private static float Polygon(float radius) => 0.5f * 48 * radius * radius * MathF.Sin(2f * MathF.PI / 48);
+
+    private static float UpFacingArea(Mesh mesh, float maxY)
+    {
+        Vector3[] v = mesh.Vertices;
+        int[] t = mesh.Triangles;
+        float area = 0f;
+        for (int i = 0; i + 2 < t.Length; i += 3)
+        {
+            Vector3 a = v[t[i]], b = v[t[i + 1]], c = v[t[i + 2]];
+            Vector3 n = Vector3.Cross(b - a, c - a);
+            if (Mathf.Abs(n.Y) > 0.99f * n.Magnitude && Mathf.Max(a.Y, Mathf.Max(b.Y, c.Y)) <= maxY)
+            {
+                area += 0.5f * Mathf.Abs(n.Y);
+            }
+        }
+
+        return area;
+    }
+
+    [Fact]
     public void Without_attach_the_disc_finds_the_holder_view_created_when_the_garage_starts()
     {
         GarageRoom room = BuildInScene();
@@ -112,7 +146,7 @@ public sealed class GarageRoomTests : GameFixture
         var row = new Bounds(new Vector3(0f, 0.8f, 0f), new Vector3(2f * (6 * 5.6f + 1.5f), 1.5f, 1.6f));
         foreach (MeshRenderer r in room.Root.GetComponentsInChildren<MeshRenderer>())
         {
-            if (r.SharedMaterial!.Kind == ShaderKind.Transparent)
+            if (r.SharedMaterial!.Kind is ShaderKind.Transparent or ShaderKind.UnlitTransparent)
             {
                 continue;
             }
