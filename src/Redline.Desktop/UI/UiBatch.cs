@@ -58,12 +58,16 @@ internal sealed unsafe class UiBatch : IDisposable
     private int runStart;
 
     private bool gpuReady;
+    private bool uploaded;
     private Shader shader;
     private int mvpLocation;
     private int samplerLocation;
     private uint vao;
     private uint vbo;
     private int gpuCapacity;
+
+    /// <summary>Vertices appended so far in this frame.</summary>
+    public int VertexCount => count;
 
     /// <summary>Vertices appended since the last flush (three per triangle).</summary>
     public ReadOnlySpan<UiVertex> Vertices => vertices.AsSpan(0, count);
@@ -160,31 +164,7 @@ internal sealed unsafe class UiBatch : IDisposable
             return;
         }
 
-        EnsureGpu();
-        Rlgl.DrawRenderBatchActive();
-        // The same product raylib forms for its own batch (projection after model-view, as GL reads it).
-        Matrix4x4 mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
-        fixed (UiVertex* data = vertices)
-        {
-            if (count > gpuCapacity)
-            {
-                Rlgl.UnloadVertexBuffer(vbo);
-                Rlgl.EnableVertexArray(vao);
-                gpuCapacity = Math.Max(count, gpuCapacity * 2);
-                vbo = Rlgl.LoadVertexBuffer(data, gpuCapacity * sizeof(UiVertex), true);
-                SetAttributes();
-            }
-            else
-            {
-                Rlgl.UpdateVertexBuffer(vbo, data, count * sizeof(UiVertex), 0);
-            }
-        }
-
-        Rlgl.EnableShader(shader.Id);
-        Rlgl.SetUniformMatrix(mvpLocation, mvp);
-        int slot = 0;
-        Rlgl.SetUniform(samplerLocation, &slot, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.EnableVertexArray(vao);
+        Begin();
         Rlgl.ActiveTextureSlot(0);
         for (int i = 0; i < runs.Count; i++)
         {
@@ -200,9 +180,68 @@ internal sealed unsafe class UiBatch : IDisposable
         Clear();
     }
 
+    /// <summary>
+    /// Draws the given vertex ranges of this frame (closed as for <see cref="Flush"/>) untextured, with whatever
+    /// colour, depth and blend state is set: the depth mask under opaque panels.
+    /// </summary>
+    public void DrawDepthOnly(List<UiRun> ranges)
+    {
+        if (ranges.Count == 0)
+        {
+            return;
+        }
+
+        Begin();
+        for (int i = 0; i < ranges.Count; i++)
+        {
+            Rlgl.DrawVertexArray(ranges[i].First, ranges[i].Count);
+        }
+
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>Uploads the frame's vertices once and binds the shader with raylib's current 2D matrices.</summary>
+    private void Begin()
+    {
+        EnsureGpu();
+        Rlgl.DrawRenderBatchActive();
+        if (!uploaded)
+        {
+            Upload();
+            uploaded = true;
+        }
+
+        // The same product raylib forms for its own batch (projection after model-view, as GL reads it).
+        Matrix4x4 mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
+        Rlgl.EnableShader(shader.Id);
+        Rlgl.SetUniformMatrix(mvpLocation, mvp);
+        int slot = 0;
+        Rlgl.SetUniform(samplerLocation, &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.EnableVertexArray(vao);
+    }
+
+    private void Upload()
+    {
+        fixed (UiVertex* data = vertices)
+        {
+            if (count > gpuCapacity)
+            {
+                Rlgl.UnloadVertexBuffer(vbo);
+                Rlgl.EnableVertexArray(vao);
+                gpuCapacity = Math.Max(count, gpuCapacity * 2);
+                vbo = Rlgl.LoadVertexBuffer(null, gpuCapacity * sizeof(UiVertex), true);
+                SetAttributes();
+            }
+
+            Rlgl.UpdateVertexBuffer(vbo, data, count * sizeof(UiVertex), 0);
+        }
+    }
+
     /// <summary>Forgets what was appended.</summary>
     public void Clear()
     {
+        uploaded = false;
         count = 0;
         runStart = 0;
         texture = 0;

@@ -66,15 +66,17 @@ public sealed partial class GarageRoom
         Sign(housings, glow);
         Part("Spotlights", housings.Bake("Garage Lamp Housings", smallFirst: true), materials.Surfaces);
         Part("Lamps", glow.Bake("Garage Lamps"), materials.Lamps);
-        Part("Light Beams", LitFromCamera(beams.Bake("Garage Light Beams")), materials.Beams);
+        Part("Light Beams", LitFromCamera(beams.Bake("Garage Light Beams"), highlight: true), materials.Beams);
     }
 
     /// <summary>
-    /// Bakes the room's light into a blended mesh's vertex colours as the scene shader would light it (hemisphere
-    /// ambient, the sun and its highlight as seen from the room's fixed camera), so it can be drawn unlit: a nearly
-    /// clear beam looks the same at a fraction of the cost per pixel.
+    /// Bakes the room's light into a mesh's vertex colours as the scene shader would light it (hemisphere ambient,
+    /// the sun and, with <paramref name="highlight"/>, its highlight as seen from the room's fixed camera), so it can
+    /// be drawn unlit at a fraction of the cost per pixel. The room's light never changes and its surfaces are flat
+    /// faces, so they look the same; the sun's highlight is left out on them, as from the camera it never reaches
+    /// their faces.
     /// </summary>
-    private static Mesh LitFromCamera(Mesh mesh)
+    private static Mesh LitFromCamera(Mesh mesh, bool highlight)
     {
         Vector3[] vertices = mesh.Vertices;
         Vector3[] normals = mesh.Normals;
@@ -91,7 +93,7 @@ public sealed partial class GarageRoom
                 : Color.Lerp(GaragePalette.AmbientSide, GaragePalette.AmbientBottom, -up);
             Vector3 toEye = (CameraPosition - vertices[i]).Normalized;
             float h = Mathf.Max(Vector3.Dot(n, (toEye - sunDirection).Normalized), 0f);
-            float specular = direct > 0.0001f ? MathF.Pow(h, 32f) * 0.15f : 0f;
+            float specular = highlight && direct > 0.0001f ? MathF.Pow(h, 32f) * 0.15f : 0f;
             Color c = colors[i];
             colors[i] = new Color(
                 Mathf.Clamp01(c.R * (ambient.R + sun.R * direct) + sun.R * specular),

@@ -105,6 +105,13 @@ public sealed partial class GarageRoom
 
     private GameObject Part(string name, Mesh mesh, Material material, Transform? parent = null)
     {
+        if (ReferenceEquals(material, materials.Surfaces))
+        {
+            // The room's lit surfaces carry their light in their colours (see LitFromCamera).
+            mesh = LitFromCamera(mesh, highlight: false);
+            material = materials.LitSurfaces;
+        }
+
         var go = new GameObject(name);
         go.Transform.SetParent(parent ?? Root.Transform, false);
         go.AddComponent<MeshFilter>().SharedMesh = mesh;
