@@ -64,8 +64,8 @@ public sealed partial class GarageRoom
         }
 
         Sign(housings, glow);
-        Part("Spotlights", housings.Bake("Garage Lamp Housings", smallFirst: true), materials.Surfaces);
-        Part("Lamps", glow.Bake("Garage Lamps"), materials.Lamps);
+        Part("Spotlights", Seen(housings).Bake("Garage Lamp Housings", smallFirst: true), materials.Surfaces);
+        Part("Lamps", Seen(glow).Bake("Garage Lamps"), materials.Lamps);
         Part("Light Beams", LitFromCamera(beams.Bake("Garage Light Beams"), highlight: true), materials.Beams);
     }
 
@@ -129,7 +129,7 @@ public sealed partial class GarageRoom
         RenderSettings.Fog = true;
         RenderSettings.FogColor = GaragePalette.Haze;
         RenderSettings.FogStartDistance = 20f;
-        RenderSettings.FogEndDistance = 70f;
+        RenderSettings.FogEndDistance = FogEnd;
         RenderSettings.SkyZenithColor = GaragePalette.Haze;
         RenderSettings.SkyHorizonColor = GaragePalette.Haze;
         RenderSettings.SkyGroundColor = GaragePalette.Haze;
@@ -148,7 +148,7 @@ public sealed partial class GarageRoom
         cameraObject.Transform.Position = Root.Transform.TransformPoint(CameraPosition);
         cameraObject.Transform.LookAt(Root.Transform.TransformPoint(CameraTarget), Vector3.Up);
         Camera = cameraObject.AddComponent<Camera>();
-        Camera.FieldOfView = 45f;
+        Camera.FieldOfView = CameraFieldOfView;
         Camera.NearClipPlane = 0.1f;
         Camera.FarClipPlane = 150f;
         Camera.ClearFlags = CameraClearFlags.SolidColor;

@@ -31,7 +31,7 @@ public sealed partial class GarageRoom
 
         // Painted walkway line in front of the stage.
         floor.Box(new Vector3(0f, FloorY + 0.002f, -StageHalfDepth - 0.9f), new Vector3(HallHalfLength * 2f, 0.002f, 0.12f), GaragePalette.FloorPaint);
-        Part("Floor", floor.Bake("Garage Floor", smallFirst: true), materials.Surfaces);
+        Part("Floor", Seen(floor).Bake("Garage Floor", smallFirst: true), materials.Surfaces);
 
         // The stage: a long low plinth whose top is the carousel's ground.
         var stage = new PartBatch();
@@ -118,7 +118,7 @@ public sealed partial class GarageRoom
                 new Vector3(0.3f, height, BackWallZ - FrontZ), GaragePalette.WallUpper);
         }
 
-        Part("Walls", wall.Bake("Garage Walls", smallFirst: true), materials.Surfaces);
+        Part("Walls", Seen(wall).Bake("Garage Walls", smallFirst: true), materials.Surfaces);
 
         var ceiling = new PartBatch();
         ceiling.Box(new Vector3(0f, CeilingY + 0.05f, (BackWallZ + FrontZ) * 0.5f), new Vector3(length, 0.1f, BackWallZ - FrontZ), GaragePalette.Ceiling);
@@ -127,7 +127,7 @@ public sealed partial class GarageRoom
             ceiling.Box(new Vector3(x, CeilingY - 0.3f, (BackWallZ + FrontZ) * 0.5f), new Vector3(0.35f, 0.6f, BackWallZ - FrontZ), GaragePalette.Steel);
         }
 
-        Part("Ceiling", ceiling.Bake("Garage Ceiling", smallFirst: true), materials.Surfaces);
+        Part("Ceiling", Seen(ceiling).Bake("Garage Ceiling", smallFirst: true), materials.Surfaces);
     }
 
     /// <summary>A roller door in the back wall centred on <paramref name="x"/>, with hazard stripes along its foot.</summary>

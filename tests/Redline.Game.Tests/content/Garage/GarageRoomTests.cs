@@ -87,6 +87,19 @@ public sealed class GarageRoomTests : GameFixture
         Assert.Equal(ShaderKind.UnlitTransparent, room.Root.Transform.Find("Light Beams")!.GetComponent<MeshRenderer>()!.SharedMaterial!.Kind);
     }
 
+    [Theory]
+    [InlineData(0.15f, 0.62f, 0.05f, 0.1f, true)]       // the turntable the camera looks at
+    [InlineData(-6.5f, 0.2f, 7.1f, 0.6f, false)]        // a cabinet behind the camera's left shoulder
+    [InlineData(-3.0f, 1.45f, -8f, 0.5f, false)]        // behind the camera
+    [InlineData(75f, 1f, 7f, 1f, false)]                // past the fog's end down the hall
+    [InlineData(30f, 1f, 7f, 1f, true)]                 // far down the hall, in the haze but not lost in it
+    [InlineData(-1.2f, 0.5f, 5.2f, 0.2f, true)]         // far to the left, still inside a window 3:1 wide
+    [InlineData(0.15f, 5.9f, 0.05f, 0.1f, false)]       // above the top of the picture
+    public void Parts_are_left_out_only_where_the_fixed_camera_can_never_show_them(float x, float y, float z, float size, bool seen)
+    {
+        Assert.Equal(seen, GarageRoom.MaySee(new Vector3(x, y, z), new Vector3(size, size, size)));
+    }
+
     private static float Polygon(float radius) => 0.5f * 48 * radius * radius * MathF.Sin(2f * MathF.PI / 48);
 
     private static float UpFacingArea(Mesh mesh, float maxY)
