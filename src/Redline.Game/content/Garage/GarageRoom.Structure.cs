@@ -7,6 +7,11 @@ public sealed partial class GarageRoom
     private const float FrontZ = -16f;
     private const float CeilingY = 6.5f;
 
+    /// <summary>Height of the middle of the light's pool on the stage, and its rise from outer to inner edge (metres).</summary>
+    private const float PoolLift = 0.0007f;
+
+    private const float PoolThickness = 0.0005f;
+
     private void BuildFloorAndStage()
     {
         var floor = new PartBatch();
@@ -33,16 +38,31 @@ public sealed partial class GarageRoom
         floor.Box(new Vector3(0f, FloorY + 0.002f, -StageHalfDepth - 0.9f), new Vector3(HallHalfLength * 2f, 0.002f, 0.12f), GaragePalette.FloorPaint);
         Part("Floor", Seen(floor).Bake("Garage Floor", smallFirst: true), materials.Surfaces);
 
-        // The stage: a long low plinth whose top is the carousel's ground.
+        // The stage: a long low plinth whose top is the carousel's ground. Only its top and its face towards the
+        // camera can show; the top leaves a round hole for the light's pool, the lamp ring and the turntable.
         var stage = new PartBatch();
-        float height = -FloorY;
-        stage.Box(new Vector3(0f, FloorY + height * 0.5f, 0f), new Vector3(HallHalfLength * 2f, height, StageHalfDepth * 2f), GaragePalette.Stage);
+
+        // The top meets the pool's outer edge exactly (the same corners at the same height), so no pixel falls
+        // between the two.
+        float top = -PoolThickness * 0.5f + PoolLift;
+        float height = top - FloorY;
+        stage.Add(MeshBuilder.Quad(HallHalfLength * 2f, height), new Vector3(0f, FloorY + height * 0.5f, -StageHalfDepth), Quaternion.Identity,
+            Vector3.One, GaragePalette.Stage);
+        float sideLength = HallHalfLength - StageHalfDepth;
+        for (int side = -1; side <= 1; side += 2)
+        {
+            stage.Add(MeshBuilder.Plane(sideLength, StageHalfDepth * 2f), new Vector3(side * (StageHalfDepth + sideLength * 0.5f), top, 0f),
+                Quaternion.Identity, Vector3.One, GaragePalette.Stage);
+        }
+
+        stage.Add(SquareWithHole(StageHalfDepth, PoolRadius, TurntableSegments), new Vector3(0f, top, 0f), Quaternion.Identity, Vector3.One,
+            GaragePalette.Stage);
         stage.Box(new Vector3(0f, FloorY + 0.04f, -StageHalfDepth - 0.02f), new Vector3(HallHalfLength * 2f, 0.08f, 0.04f), GaragePalette.StageFace);
 
-        // The lit part of the stage top around the turntable, just above it, drawn first so the stage under it costs
-        // nothing: a flat surface lit the same way looks exactly as the stage seen through the light's pool.
-        stage.Add(MeshBuilder.Frustum(PoolRadius, TurntableRingRadius, 0.0005f, TurntableSegments, capped: false),
-            new Vector3(0f, 0.0007f, 0f), Quaternion.Identity, Vector3.One, UnderPool(GaragePalette.Stage));
+        // The lit part of the stage top around the turntable fills the top's hole: a flat surface lit the same way
+        // looks exactly as the stage seen through the light's pool.
+        stage.Add(MeshBuilder.Frustum(PoolRadius, TurntableRingRadius, PoolThickness, TurntableSegments, capped: false),
+            new Vector3(0f, PoolLift, 0f), Quaternion.Identity, Vector3.One, UnderPool(GaragePalette.Stage));
         Part("Stage", stage.Bake("Garage Stage", smallFirst: true), materials.Surfaces);
 
         var strips = new PartBatch();
@@ -58,9 +78,11 @@ public sealed partial class GarageRoom
     private void BuildTurntable()
     {
         // The lamp ring shows only between the disc and the stage, under the spotlights' pool (unlit, so the pool's
-        // faint layer mixes straight into its colour).
+        // faint layer mixes straight into its colour). Its outer edge is the pool's inner one, corner for corner at
+        // the same height; inside it reaches a little under the turning disc, whose edge cuts across its corners.
         var ring = new PartBatch();
-        ring.Add(Annulus(TurntableRingRadius, TurntableRadius), new Vector3(0f, 0.001f, 0f), Quaternion.Identity, Vector3.One,
+        float under = TurntableRadius * MathF.Cos(MathF.PI / TurntableSegments) - 0.005f;
+        ring.Add(Annulus(TurntableRingRadius, under), new Vector3(0f, PoolThickness * 0.5f + PoolLift, 0f), Quaternion.Identity, Vector3.One,
             UnderPool(GaragePalette.LampWarm));
         Part("Turntable Ring", ring.Bake("Turntable Ring"), materials.Lamps);
 
@@ -82,6 +104,46 @@ public sealed partial class GarageRoom
         GameObject top = Part("Turntable", disc.Bake("Turntable Disc", smallFirst: true), materials.Surfaces);
         top.AddComponent<TurntableFollower>();
         Turntable = top.Transform;
+    }
+
+    /// <summary>
+    /// A flat square facing up, <paramref name="half"/> from its centre to each side, with a round hole whose edge has
+    /// the same <paramref name="segments"/> corners as the rings laid in it (a multiple of 8, so the square's corners
+    /// fall on them).
+    /// </summary>
+    internal static Mesh SquareWithHole(float half, float radius, int segments)
+    {
+        var vertices = new Vector3[segments * 2];
+        var triangles = new int[segments * 6];
+        for (int k = 0; k < segments; k++)
+        {
+            float a = 2f * MathF.PI * k / segments;
+            float c = MathF.Cos(a);
+            float s = MathF.Sin(a);
+            vertices[2 * k] = new Vector3(c * radius, 0f, s * radius);
+
+            // Out along the same direction to the square's edge.
+            float reach = half / MathF.Max(MathF.Abs(c), MathF.Abs(s));
+            vertices[2 * k + 1] = new Vector3(c * reach, 0f, s * reach);
+        }
+
+        for (int k = 0; k < segments; k++)
+        {
+            int inner = 2 * k;
+            int outer = 2 * k + 1;
+            int nextInner = 2 * ((k + 1) % segments);
+            int nextOuter = nextInner + 1;
+            triangles[6 * k] = inner;
+            triangles[6 * k + 1] = nextInner;
+            triangles[6 * k + 2] = outer;
+            triangles[6 * k + 3] = outer;
+            triangles[6 * k + 4] = nextInner;
+            triangles[6 * k + 5] = nextOuter;
+        }
+
+        var normals = new Vector3[vertices.Length];
+        Array.Fill(normals, Vector3.Up);
+        return new Mesh("Stage Top") { Vertices = vertices, Normals = normals, Triangles = triangles };
     }
 
     /// <summary>A flat ring facing up between two radii (an inner radius of 0: a disc), with the turntable's segments.</summary>
