@@ -16,48 +16,54 @@ public sealed class UiBatchWindowTests(XvfbDisplay display)
     private const int Height = 240;
     private static readonly Color Tint = new(230, 60, 40, 128);
 
-    public static TheoryData<string> Shapes => new()
+    private static readonly string[] Shapes =
     {
         "rounded panel", "round button", "thin rounded bar", "circle", "ellipse", "ring arc", "full ring", "sector",
         "line with round ends", "thick line", "triangle", "glyph sprites",
     };
 
-    [Theory]
-    [MemberData(nameof(Shapes))]
-    public void A_batched_shape_covers_the_pixels_raylib_draws_for_it(string shape)
+    // One window for every shape: opening and closing a window per case now and then fails on a busy X server.
+    [Fact]
+    public void Every_batched_shape_covers_the_pixels_raylib_draws_for_it()
     {
         Assert.Equal(0, NativeEnvironment.Set("DISPLAY", display.Display));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "ui batch");
         Texture2D texture = default;
+        var failures = new List<string>();
         try
         {
+            Assert.True(Raylib.IsWindowReady(), "no window");
             Image checker = Raylib.GenImageChecked(16, 16, 4, 4, Color.White, new Color(255, 255, 255, 0));
             texture = Raylib.LoadTextureFromImage(checker);
             Raylib.UnloadImage(checker);
             using var batch = new UiBatch();
+            foreach (string shape in Shapes)
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                DrawWithRaylib(shape, texture);
+                Rlgl.DrawRenderBatchActive();
+                Image expected = Raylib.LoadImageFromScreen();
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            DrawWithRaylib(shape, texture);
-            Rlgl.DrawRenderBatchActive();
-            Image expected = Raylib.LoadImageFromScreen();
+                Raylib.ClearBackground(Color.Black);
+                DrawBatched(shape, texture, batch);
+                Rlgl.DisableBackfaceCulling();
+                batch.Flush();
+                Rlgl.EnableBackfaceCulling();
+                Image actual = Raylib.LoadImageFromScreen();
+                Raylib.EndDrawing();
 
-            Raylib.ClearBackground(Color.Black);
-            DrawBatched(shape, texture, batch);
-            Rlgl.DisableBackfaceCulling();
-            batch.Flush();
-            Rlgl.EnableBackfaceCulling();
-            Image actual = Raylib.LoadImageFromScreen();
-            Raylib.EndDrawing();
+                (int covered, int differing) = Compare(expected, actual);
+                Raylib.UnloadImage(expected);
+                Raylib.UnloadImage(actual);
 
-            (int covered, int differing) = Compare(expected, actual);
-            Raylib.UnloadImage(expected);
-            Raylib.UnloadImage(actual);
-            Assert.True(covered > 40, $"{shape}: raylib drew only {covered} pixels");
-
-            // Angles are summed in a slightly different order in places, which moves an edge pixel now and then.
-            Assert.True(differing <= Math.Max(2, covered / 500), $"{shape}: {differing} of {covered} pixels differ");
+                // Angles are summed in a slightly different order in places, which moves an edge pixel now and then.
+                if (covered <= 40 || differing > Math.Max(2, covered / 500))
+                {
+                    failures.Add($"{shape}: {differing} of {covered} pixels differ");
+                }
+            }
         }
         finally
         {
@@ -68,6 +74,8 @@ public sealed class UiBatchWindowTests(XvfbDisplay display)
 
             Raylib.CloseWindow();
         }
+
+        Assert.Empty(failures);
     }
 
     [Fact]
