@@ -277,6 +277,23 @@ public sealed partial class DesktopHost
         renderer.DrawFrame(path);
     }
 
+    /// <summary>Every layer's depth mask (see <see cref="IRenderLayer.DrawDepthMask"/>), with colour writes off.</summary>
+    internal void DrawDepthMasks()
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Rlgl.ColorMask(false, false, false, false);
+        Raylib_cs.Rlgl.EnableDepthTest();
+        Raylib_cs.Rlgl.EnableDepthMask();
+        for (int i = 0; i < renderLayers.Count; i++)
+        {
+            renderLayers[i].DrawDepthMask(this);
+        }
+
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Rlgl.DisableDepthTest();
+        Raylib_cs.Rlgl.ColorMask(true, true, true, true);
+    }
+
     /// <summary>Draws every render layer; called by the scene renderer after the cameras.</summary>
     internal void DrawLayers()
     {

@@ -7,4 +7,14 @@ namespace Redline.Desktop.Hosting;
 public interface IRenderLayer : IDesktopPart
 {
     void Draw(DesktopHost host);
+
+    /// <summary>
+    /// Called after each camera clears and before it draws: writes the nearest depth where this frame's
+    /// <see cref="Draw"/> will cover the picture with something opaque, so the scene under it fails the depth test
+    /// instead of being shaded for nothing. The whole window's viewport and raylib's 2D matrices are in place, colour
+    /// writes are off. Marks nothing by default.
+    /// </summary>
+    void DrawDepthMask(DesktopHost host)
+    {
+    }
 }

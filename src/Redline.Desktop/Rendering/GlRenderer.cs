@@ -73,6 +73,9 @@ internal sealed partial class GlRenderer : IDisposable
     /// <summary>When set, every draw of the frame is measured on its own (a report frame, never a measured one).</summary>
     public DrawProfiler? Profiler { get; set; }
 
+    /// <summary>Marks the pixels the render layers will cover opaquely, after each camera's clear (see IRenderLayer).</summary>
+    public Action? DepthMask { get; set; }
+
     /// <summary>Draw calls made for batches in the last camera, for diagnostics.</summary>
     public int LastBatchCount => batcher.LastBatchCount;
 
@@ -89,6 +92,15 @@ internal sealed partial class GlRenderer : IDisposable
         Profiler?.Begin("clear");
         Clear(view, lighting);
         Profiler?.End();
+        if (DepthMask is not null)
+        {
+            // What the UI will cover opaquely is not worth shading: its pixels get the nearest depth first.
+            Profiler?.Begin("UI depth mask");
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            DepthMask();
+            Rlgl.Viewport(view.ViewportX, view.ViewportY, view.ViewportWidth, view.ViewportHeight);
+            Profiler?.End();
+        }
 
         var dummy = new Camera3D(System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitZ, System.Numerics.Vector3.UnitY,
             view.FieldOfView, CameraProjection.Perspective);
@@ -267,7 +279,7 @@ internal sealed partial class GlRenderer : IDisposable
                 continue;
             }
 
-            bool blended = m.Kind == ShaderKind.Transparent;
+            bool blended = SurfaceKey.IsBlended(m.Kind);
             ApplySurface(SurfaceKey.From(m, item), flatColor: !blended && gpu.PartHasFlatColors(s));
             Profiler?.Begin(ProfileLabel(blended ? "blend" : "mesh", item.Mesh.Name, m.Name), part.TriangleCount);
             Raylib.DrawMesh(part, material, model);

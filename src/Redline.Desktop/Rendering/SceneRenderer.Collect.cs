@@ -124,7 +124,7 @@ internal sealed partial class SceneRenderer
             }
 
             Material? first = materials[0];
-            if (first is not null && first.Kind == ShaderKind.Transparent)
+            if (first is not null && SurfaceKey.IsBlended(first.Kind))
             {
                 item.Queue = first.RenderQueueOffset + renderer.SortingOrder;
                 transparent.Add(item);

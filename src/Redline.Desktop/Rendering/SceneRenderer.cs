@@ -37,6 +37,7 @@ internal sealed partial class SceneRenderer : IEngineSystem, IDisposable
     public SceneRenderer(DesktopHost host)
     {
         this.host = host;
+        gl.DepthMask = host.DrawDepthMasks;
         if (host.Options.Bench)
         {
             fragments = FragmentCounter.TryCreate();

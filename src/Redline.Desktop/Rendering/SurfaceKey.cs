@@ -25,6 +25,9 @@ internal readonly struct SurfaceKey(Color color, Color emission, bool unlit, Tex
     /// <summary>Texture scale (xy) and offset (zw).</summary>
     public System.Numerics.Vector4 UvTransform { get; } = uvTransform;
 
+    /// <summary>Whether a material of <paramref name="kind"/> is blended and drawn after the opaque pass.</summary>
+    public static bool IsBlended(ShaderKind kind) => kind is ShaderKind.Transparent or ShaderKind.UnlitTransparent;
+
     /// <summary>The surface a material gives, with the renderer's colour overrides.</summary>
     public static SurfaceKey From(Material m, in DrawItem item)
     {
@@ -32,7 +35,7 @@ internal readonly struct SurfaceKey(Color color, Color emission, bool unlit, Tex
         Color emission = item.HasEmissionOverride ? item.EmissionOverride : m.EmissionColor;
         Vector2 scale = m.MainTextureScale;
         Vector2 offset = m.MainTextureOffset;
-        return new SurfaceKey(color, emission, m.Kind == ShaderKind.Unlit, m.MainTexture,
+        return new SurfaceKey(color, emission, m.Kind is ShaderKind.Unlit or ShaderKind.UnlitTransparent, m.MainTexture,
             m.MainTexture is null ? IdentityUv : new System.Numerics.Vector4(scale.X, scale.Y, offset.X, offset.Y));
     }
 

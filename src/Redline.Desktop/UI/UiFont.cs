@@ -88,10 +88,10 @@ internal sealed unsafe class UiFont : IDisposable
     }
 
     /// <summary>
-    /// Draws a run with its top-left at <paramref name="topLeft"/> (window pixels, Y down); the run's size is in canvas
+    /// Adds a run's glyphs to <paramref name="batch"/> with its top-left at <paramref name="topLeft"/> (window pixels, Y down); the run's size is in canvas
     /// units and <paramref name="scale"/> is pixels per canvas unit.
     /// </summary>
-    public void DrawRun(in TextRun run, Vector2 topLeft, float scale, Raylib_cs.Color color)
+    public void DrawRun(UiBatch batch, in TextRun run, Vector2 topLeft, float scale, Raylib_cs.Color color)
     {
         float emPixels = run.FontSize * scale;
         bool wantBold = run.Bold;
@@ -114,10 +114,10 @@ internal sealed unsafe class UiFont : IDisposable
             float advance = Metrics.GetAdvance(cp, emPixels, wantBold);
             if (cp != ' ' && glyphIndex.TryGetValue(cp, out int g))
             {
-                DrawGlyph(atlas, g, x, topLeft.Y, k, color);
+                DrawGlyph(batch, atlas, g, x, topLeft.Y, k, color);
                 if (fakeBold)
                 {
-                    DrawGlyph(atlas, g, x + MathF.Max(1f, emPixels * 0.04f), topLeft.Y, k, color);
+                    DrawGlyph(batch, atlas, g, x + MathF.Max(1f, emPixels * 0.04f), topLeft.Y, k, color);
                 }
             }
 
@@ -126,7 +126,7 @@ internal sealed unsafe class UiFont : IDisposable
     }
 
 
-    private static void DrawGlyph(Font font, int index, float x, float y, float k, Raylib_cs.Color color)
+    private static void DrawGlyph(UiBatch batch, Font font, int index, float x, float y, float k, Raylib_cs.Color color)
     {
         Rectangle rec = font.Recs[index];
         if (rec.Width <= 0f || rec.Height <= 0f)
@@ -138,7 +138,7 @@ internal sealed unsafe class UiFont : IDisposable
         float pad = font.GlyphPadding;
         var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
         var dst = new Rectangle(x + (glyph.OffsetX - pad) * k, y + (glyph.OffsetY - pad) * k, src.Width * k, src.Height * k);
-        Raylib.DrawTexturePro(font.Texture, src, dst, Vector2.Zero, 0f, color);
+        batch.Sprite(font.Texture, src, dst, color);
     }
 
     public void Dispose()

@@ -6,7 +6,7 @@ namespace Redline.Desktop.UI;
 
 public sealed partial class UiRenderLayer
 {
-    private static void DrawImage(Image image, in UiQuad quad, EColor color)
+    private static void DrawImage(UiBatch batch, Image image, in UiQuad quad, EColor color)
     {
         float scale = PixelsPerUnit(image);
         Sprite? sprite = image.Sprite;
@@ -14,11 +14,11 @@ public sealed partial class UiRenderLayer
         {
             if (sprite is null)
             {
-                UiShapes.RadialFill(quad, new Vector2(centre.X, centre.Y), start, sweep, ToRaylib(color));
+                UiShapes.RadialFill(batch, quad, new Vector2(centre.X, centre.Y), start, sweep, ToRaylib(color));
             }
             else
             {
-                DrawRadialSprite(sprite, image.PreserveAspect ? Fit(quad, sprite.Aspect) : quad, start, sweep, color);
+                DrawRadialSprite(batch, sprite, image.PreserveAspect ? Fit(quad, sprite.Aspect) : quad, start, sweep, color);
             }
 
             return;
@@ -33,14 +33,14 @@ public sealed partial class UiRenderLayer
 
         if (sprite is null)
         {
-            UiShapes.RoundedRect(target, image.CornerRadius * scale, ToRaylib(color));
+            UiShapes.RoundedRect(batch, target, image.CornerRadius * scale, ToRaylib(color));
             return;
         }
 
-        DrawSprite(sprite, image.PreserveAspect ? Fit(target, sprite.Aspect) : target, color);
+        DrawSprite(batch, sprite, image.PreserveAspect ? Fit(target, sprite.Aspect) : target, color);
     }
 
-    private static void DrawSprite(Sprite sprite, in UiQuad q, EColor tint)
+    private static void DrawSprite(UiBatch batch, Sprite sprite, in UiQuad q, EColor tint)
     {
         float shorter = MathF.Min(q.Width, q.Height);
         IReadOnlyList<ShapeElement> elements = sprite.Elements;
@@ -52,29 +52,29 @@ public sealed partial class UiRenderLayer
             switch (e.Kind)
             {
                 case ShapeKind.Rectangle:
-                    UiShapes.Quad(box, c);
+                    UiShapes.Quad(batch, box, c);
                     break;
                 case ShapeKind.RoundedRectangle:
-                    UiShapes.RoundedRect(box, e.Roundness * MathF.Min(box.Width, box.Height), c);
+                    UiShapes.RoundedRect(batch, box, e.Roundness * MathF.Min(box.Width, box.Height), c);
                     break;
                 case ShapeKind.Ellipse:
-                    UiShapes.Ellipse(box, c);
+                    UiShapes.Ellipse(batch, box, c);
                     break;
                 case ShapeKind.Ring:
-                    UiShapes.Ring(box, e.Thickness * shorter, e.ArcStart, e.ArcSweep, c);
+                    UiShapes.Ring(batch, box, e.Thickness * shorter, e.ArcStart, e.ArcSweep, c);
                     break;
                 case ShapeKind.Triangle:
-                    UiShapes.Triangle(q.At(e.A.X, e.A.Y), q.At(e.B.X, e.B.Y), q.At(e.C.X, e.C.Y), c);
+                    UiShapes.Triangle(batch, q.At(e.A.X, e.A.Y), q.At(e.B.X, e.B.Y), q.At(e.C.X, e.C.Y), c);
                     break;
                 case ShapeKind.Line:
-                    UiShapes.Line(q.At(e.A.X, e.A.Y), q.At(e.B.X, e.B.Y), e.Thickness * shorter, c);
+                    UiShapes.Line(batch, q.At(e.A.X, e.A.Y), q.At(e.B.X, e.B.Y), e.Thickness * shorter, c);
                     break;
             }
         }
     }
 
     /// <summary>A radially filled sprite: rings become arcs of the fill; other shapes show when the fill is full.</summary>
-    private static void DrawRadialSprite(Sprite sprite, in UiQuad q, float start, float sweep, EColor tint)
+    private static void DrawRadialSprite(UiBatch batch, Sprite sprite, in UiQuad q, float start, float sweep, EColor tint)
     {
         float shorter = MathF.Min(q.Width, q.Height);
         IReadOnlyList<ShapeElement> elements = sprite.Elements;
@@ -85,15 +85,15 @@ public sealed partial class UiRenderLayer
             UiQuad box = q.Sub(e.Box.XMin, e.Box.YMin, e.Box.XMax, e.Box.YMax);
             if (e.Kind == ShapeKind.Ring)
             {
-                UiShapes.Ring(box, e.Thickness * shorter, start, sweep, c);
+                UiShapes.Ring(batch, box, e.Thickness * shorter, start, sweep, c);
             }
             else if (e.Kind == ShapeKind.Ellipse)
             {
-                UiShapes.Sector(box, start, sweep, c);
+                UiShapes.Sector(batch, box, start, sweep, c);
             }
             else if (e.Kind is ShapeKind.Rectangle or ShapeKind.RoundedRectangle)
             {
-                UiShapes.RadialFill(box, new Vector2(0.5f, 0.5f), start, sweep, c);
+                UiShapes.RadialFill(batch, box, new Vector2(0.5f, 0.5f), start, sweep, c);
             }
         }
     }

@@ -19,16 +19,16 @@ public sealed partial class UiRenderLayer
 
             // Runs in the label's own colour come out white from layout; tagged runs keep their colour.
             EColor c = run.Color == EColor.White ? color : new EColor(run.Color.R, run.Color.G, run.Color.B, run.Color.A * color.A);
-            font!.DrawRun(run, new Vector2(origin.X + run.X * scale, origin.Y + run.Y * scale), scale, ToRaylib(c));
+            font!.DrawRun(batch, run, new Vector2(origin.X + run.X * scale, origin.Y + run.Y * scale), scale, ToRaylib(c));
         }
 
         if (caret)
         {
-            DrawCaret(text, layout, origin, scale, color);
+            DrawCaret(batch, text, layout, origin, scale, color);
         }
     }
 
-    private static void DrawCaret(UIText text, TextGenerator layout, Vector2 origin, float scale, EColor color)
+    private static void DrawCaret(UiBatch batch, UIText text, TextGenerator layout, Vector2 origin, float scale, EColor color)
     {
         float x;
         float top;
@@ -54,6 +54,6 @@ public sealed partial class UiRenderLayer
 
         var from = new Vector2(origin.X + (x + 1f) * scale, origin.Y + (top + height * 0.1f) * scale);
         var to = new Vector2(from.X, origin.Y + (top + height * 0.9f) * scale);
-        Raylib_cs.Raylib.DrawLineEx(from, to, MathF.Max(1.5f, 2f * scale), ToRaylib(color));
+        UiShapes.ThickLine(batch, from, to, MathF.Max(1.5f, 2f * scale), ToRaylib(color));
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class UiRenderLayer
             float height = font!.Metrics.GetLineHeight(em);
             Vector2 topLeft = Anchored(text.Anchor, new Vector2(p.X, screenHeight - p.Y), width, height);
             var run = new TextRun(text.Text, 0f, 0f, width, em, EColor.White, text.Bold);
-            font.DrawRun(run, topLeft, 1f, ToRaylib(color));
+            font.DrawRun(batch, run, topLeft, 1f, ToRaylib(color));
         }
     }
 

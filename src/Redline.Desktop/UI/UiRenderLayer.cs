@@ -15,7 +15,19 @@ namespace Redline.Desktop.UI;
 /// </summary>
 public sealed partial class UiRenderLayer : IRenderLayer, IDesktopService
 {
+    private readonly UiBatch batch = new();
+    private readonly List<UiRun> opaque = new();
+    private bool prepared;
     private UiFont? font;
+
+    /// <summary>Environment variable that turns the depth mask under opaque panels off when "0" (for comparisons).</summary>
+    public const string DepthMaskVariable = "REDLINE_UI_DEPTH_MASK";
+
+    /// <summary>
+    /// Whether the scene skips the pixels under opaque panels (see <see cref="DrawDepthMask"/>); on unless turned
+    /// off here or by <see cref="DepthMaskVariable"/>.
+    /// </summary>
+    public bool MasksDepth { get; set; } = Environment.GetEnvironmentVariable(DepthMaskVariable) != "0";
 
     /// <summary>Drawn after other layers.</summary>
     public int Order => 100;
@@ -40,6 +52,26 @@ public sealed partial class UiRenderLayer : IRenderLayer, IDesktopService
     {
         font?.Dispose();
         font = null;
+        batch.Dispose();
+    }
+
+    /// <summary>Writes the nearest depth under this frame's opaque panels (the frame's UI is laid out first).</summary>
+    public void DrawDepthMask(DesktopHost host)
+    {
+        if (font is null || !MasksDepth)
+        {
+            return;
+        }
+
+        if (!prepared)
+        {
+            Prepare();
+        }
+
+        // The shapes' triangles wind both ways.
+        Rlgl.DisableBackfaceCulling();
+        batch.DrawDepthOnly(opaque);
+        Rlgl.EnableBackfaceCulling();
     }
 
     public void Draw(DesktopHost host)
@@ -49,17 +81,29 @@ public sealed partial class UiRenderLayer : IRenderLayer, IDesktopService
             return;
         }
 
-        DrawWorldTexts();
-        IReadOnlyList<Canvas> canvases = Canvas.DrawOrder;
-        if (canvases.Count == 0)
+        if (!prepared)
         {
-            return;
+            Prepare();
         }
 
-        UIText? caretText = FocusedFieldText(out InputField? field);
+        // Everything in one upload, a draw per glyph atlas used; then back to raylib's 2D defaults: culling on,
+        // depth test off.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        batch.Flush();
+        Rlgl.EnableBackfaceCulling();
+        prepared = false;
+    }
+
+    /// <summary>Lays out this frame's triangles: text meshes in the world, then every canvas back to front.</summary>
+    private void Prepare()
+    {
+        batch.Clear();
+        opaque.Clear();
+        DrawWorldTexts();
+        IReadOnlyList<Canvas> canvases = Canvas.DrawOrder;
+        UIText? caretText = FocusedFieldText(out InputField? field);
         for (int c = 0; c < canvases.Count; c++)
         {
             Canvas canvas = canvases[c];
@@ -87,7 +131,13 @@ public sealed partial class UiRenderLayer : IRenderLayer, IDesktopService
                 switch (g)
                 {
                     case Engine.UI.Image image:
-                        DrawImage(image, quad, color);
+                        int first = batch.VertexCount;
+                        DrawImage(batch, image, quad, color);
+                        if (HidesWhatIsBehind(image, color) && batch.VertexCount > first)
+                        {
+                            opaque.Add(new UiRun(0, first, batch.VertexCount - first));
+                        }
+
                         break;
                     case UIText text:
                         DrawText(text, quad, color, ReferenceEquals(text, caretText) && field!.CaretVisible);
@@ -96,10 +146,13 @@ public sealed partial class UiRenderLayer : IRenderLayer, IDesktopService
             }
         }
 
-        // Back to raylib's 2D defaults: culling on, depth test off.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        batch.CloseRuns();
+        prepared = true;
     }
+
+    /// <summary>A plain panel in a fully opaque colour: the pixels of its triangles show nothing of the scene.</summary>
+    private static bool HidesWhatIsBehind(Engine.UI.Image image, EColor color) =>
+        color.A >= 0.999f && image.Sprite is null && !image.TryGetRadialFill(out _, out _, out _);
 
     private static UIText? FocusedFieldText(out InputField? field)
     {

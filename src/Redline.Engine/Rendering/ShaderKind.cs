@@ -11,4 +11,7 @@ public enum ShaderKind
 
     /// <summary>Lit, blended by the colour's alpha, drawn after opaque objects from back to front (glass, smoke).</summary>
     Transparent = 2,
+
+    /// <summary>Flat colour with fog, blended by the colour's alpha, drawn with the transparent ones (light beams).</summary>
+    UnlitTransparent = 3,
 }

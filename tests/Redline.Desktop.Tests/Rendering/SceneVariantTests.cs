@@ -30,4 +30,18 @@ public sealed class SceneVariantTests
 
         Assert.Equal((Variant)expected, GlRenderer.VariantOf(surface, lamps, flat));
     }
+
+    [Theory]
+    [InlineData(ShaderKind.Lit, false, false)]
+    [InlineData(ShaderKind.Unlit, true, false)]
+    [InlineData(ShaderKind.Transparent, false, true)]
+    [InlineData(ShaderKind.UnlitTransparent, true, true)]
+    public void A_material_kind_says_whether_it_is_lit_and_whether_it_blends(ShaderKind kind, bool unlit, bool blended)
+    {
+        var material = new Material("m", new Color(1f, 0.8f, 0.6f, 0.1f), kind);
+        SurfaceKey surface = SurfaceKey.From(material, default);
+
+        Assert.Equal((unlit, blended), (surface.Unlit, SurfaceKey.IsBlended(kind)));
+        Assert.Equal(unlit ? Variant.Unlit : Variant.Plain, GlRenderer.VariantOf(surface, lampsInView: false));
+    }
 }

@@ -19,6 +19,7 @@ public sealed class UiFontWindowTests(XvfbDisplay display)
         try
         {
             using UiFont font = UiFont.Load();
+            using var batch = new UiBatch();
             if (font.Description == "built-in")
             {
                 // No TrueType file on this machine: one built-in atlas, nothing to make.
@@ -30,12 +31,13 @@ public sealed class UiFontWindowTests(XvfbDisplay display)
             var white = new Raylib_cs.Color(255, 255, 255, 255);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-            font.DrawRun(new TextRun("Coins 250", 0f, 0f, 300f, 14f, Engine.Color.White, false), new Vector2(10f, 10f), 1f, white);
+            font.DrawRun(batch, new TextRun("Coins 250", 0f, 0f, 300f, 14f, Engine.Color.White, false), new Vector2(10f, 10f), 1f, white);
             int afterSmall = font.AtlasesMade;
-            font.DrawRun(new TextRun("Again", 0f, 0f, 300f, 15f, Engine.Color.White, false), new Vector2(10f, 40f), 1f, white);
+            font.DrawRun(batch, new TextRun("Again", 0f, 0f, 300f, 15f, Engine.Color.White, false), new Vector2(10f, 40f), 1f, white);
             int afterSameSize = font.AtlasesMade;
-            font.DrawRun(new TextRun("PLAY", 0f, 0f, 300f, 80f, Engine.Color.White, true), new Vector2(10f, 70f), 1f, white);
+            font.DrawRun(batch, new TextRun("PLAY", 0f, 0f, 300f, 80f, Engine.Color.White, true), new Vector2(10f, 70f), 1f, white);
             int afterBigBold = font.AtlasesMade;
+            batch.Flush();
             Raylib.EndDrawing();
 
             Assert.Equal((1, 1, 2), (afterSmall, afterSameSize, afterBigBold));

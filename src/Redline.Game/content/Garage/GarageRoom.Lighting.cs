@@ -14,6 +14,10 @@ public sealed partial class GarageRoom
 
     private static readonly float[] CeilingPanelRows = { -9f, -3f, 3f };
 
+    private static readonly Quaternion SunRotation = Quaternion.Euler(46f, 22f, 0f);
+
+    private const float SunIntensity = 0.95f;
+
     private void BuildLamps()
     {
         var housings = new PartBatch();
@@ -40,10 +44,8 @@ public sealed partial class GarageRoom
                 Quaternion.FromToRotation(Vector3.Up, axis.Normalized), Vector3.One, GaragePalette.Beam);
         }
 
-        // A soft pool of light on the stage around the turntable (whose top stands above it). Over the flat stage it
-        // is mixed into the stage's own colour (see BuildFloorAndStage); only the lamp ring is overlaid.
-        beams.Add(MeshBuilder.Frustum(TurntableRingRadius, TurntableRadius, 0.0005f, TurntableSegments, capped: false),
-            new Vector3(0f, 0.0015f, 0f), Quaternion.Identity, Vector3.One, GaragePalette.Pool);
+        // The soft pool of light round the turntable is mixed into the colours of the stage and the lamp ring under
+        // it (see BuildFloorAndStage and BuildTurntable).
 
         // Ceiling panels between the beams and neon strips along the back wall.
         for (float x = -HallHalfLength + 9f; x < HallHalfLength; x += 9f)
@@ -62,9 +64,46 @@ public sealed partial class GarageRoom
         }
 
         Sign(housings, glow);
-        Part("Spotlights", housings.Bake("Garage Lamp Housings", smallFirst: true), materials.Surfaces);
-        Part("Lamps", glow.Bake("Garage Lamps"), materials.Lamps);
-        Part("Light Beams", beams.Bake("Garage Light Beams"), materials.Beams);
+        Part("Spotlights", Seen(housings).Bake("Garage Lamp Housings", smallFirst: true), materials.Surfaces);
+        Part("Lamps", Seen(glow).Bake("Garage Lamps"), materials.Lamps);
+        Part("Light Beams", LitFromCamera(beams.Bake("Garage Light Beams"), highlight: true), materials.Beams);
+    }
+
+    /// <summary>
+    /// Bakes the room's light into a mesh's vertex colours as the scene shader would light it (hemisphere ambient,
+    /// the sun and, with <paramref name="highlight"/>, its highlight as seen from the room's fixed camera), so it can
+    /// be drawn unlit at a fraction of the cost per pixel. The room's light never changes and its surfaces are flat
+    /// faces, so they look the same; the sun's highlight is left out on them, as from the camera it never reaches
+    /// their faces.
+    /// </summary>
+    private static Mesh LitFromCamera(Mesh mesh, bool highlight)
+    {
+        Vector3[] vertices = mesh.Vertices;
+        Vector3[] normals = mesh.Normals;
+        Color[] colors = mesh.Colors;
+        Vector3 sunDirection = (SunRotation * Vector3.Forward).Normalized;
+        Color sun = GaragePalette.SunColor * SunIntensity;
+        for (int i = 0; i < colors.Length && i < normals.Length; i++)
+        {
+            Vector3 n = normals[i].Normalized;
+            float direct = Mathf.Max(Vector3.Dot(n, -sunDirection), 0f);
+            float up = n.Y;
+            Color ambient = up >= 0f
+                ? Color.Lerp(GaragePalette.AmbientSide, GaragePalette.AmbientTop, up)
+                : Color.Lerp(GaragePalette.AmbientSide, GaragePalette.AmbientBottom, -up);
+            Vector3 toEye = (CameraPosition - vertices[i]).Normalized;
+            float h = Mathf.Max(Vector3.Dot(n, (toEye - sunDirection).Normalized), 0f);
+            float specular = highlight && direct > 0.0001f ? MathF.Pow(h, 32f) * 0.15f : 0f;
+            Color c = colors[i];
+            colors[i] = new Color(
+                Mathf.Clamp01(c.R * (ambient.R + sun.R * direct) + sun.R * specular),
+                Mathf.Clamp01(c.G * (ambient.G + sun.G * direct) + sun.G * specular),
+                Mathf.Clamp01(c.B * (ambient.B + sun.B * direct) + sun.B * specular),
+                c.A);
+        }
+
+        mesh.Colors = colors;
+        return mesh;
     }
 
     /// <summary>The garage's sign on the back wall behind the turntable: three slanted red bars over a warm line.</summary>
@@ -90,18 +129,18 @@ public sealed partial class GarageRoom
         RenderSettings.Fog = true;
         RenderSettings.FogColor = GaragePalette.Haze;
         RenderSettings.FogStartDistance = 20f;
-        RenderSettings.FogEndDistance = 70f;
+        RenderSettings.FogEndDistance = FogEnd;
         RenderSettings.SkyZenithColor = GaragePalette.Haze;
         RenderSettings.SkyHorizonColor = GaragePalette.Haze;
         RenderSettings.SkyGroundColor = GaragePalette.Haze;
 
         var sun = new GameObject("Garage Light");
         sun.Transform.SetParent(Root.Transform, false);
-        sun.Transform.Rotation = Quaternion.Euler(46f, 22f, 0f);
+        sun.Transform.Rotation = SunRotation;
         Sun = sun.AddComponent<Light>();
         Sun.Type = LightType.Directional;
         Sun.Color = GaragePalette.SunColor;
-        Sun.Intensity = 0.95f;
+        Sun.Intensity = SunIntensity;
         RenderSettings.Sun = Sun;
 
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -109,7 +148,7 @@ public sealed partial class GarageRoom
         cameraObject.Transform.Position = Root.Transform.TransformPoint(CameraPosition);
         cameraObject.Transform.LookAt(Root.Transform.TransformPoint(CameraTarget), Vector3.Up);
         Camera = cameraObject.AddComponent<Camera>();
-        Camera.FieldOfView = 45f;
+        Camera.FieldOfView = CameraFieldOfView;
         Camera.NearClipPlane = 0.1f;
         Camera.FarClipPlane = 150f;
         Camera.ClearFlags = CameraClearFlags.SolidColor;

@@ -22,7 +22,7 @@ public sealed partial class GarageRoom
         TyreStack(props, new Vector3(35f, FloorY, back - 0.3f), 4);
         Cone(props, new Vector3(-2.6f, FloorY, -StageHalfDepth - 0.55f));
         Cone(props, new Vector3(2.9f, FloorY, -StageHalfDepth - 0.5f));
-        Part("Props", props.Bake("Garage Props", smallFirst: true), materials.Surfaces);
+        Part("Props", Seen(props).Bake("Garage Props", smallFirst: true), materials.Surfaces);
     }
 
     private static void Workbench(PartBatch b, Vector3 foot)

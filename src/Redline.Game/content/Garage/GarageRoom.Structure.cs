@@ -7,6 +7,11 @@ public sealed partial class GarageRoom
     private const float FrontZ = -16f;
     private const float CeilingY = 6.5f;
 
+    /// <summary>Height of the middle of the light's pool on the stage, and its rise from outer to inner edge (metres).</summary>
+    private const float PoolLift = 0.0007f;
+
+    private const float PoolThickness = 0.0005f;
+
     private void BuildFloorAndStage()
     {
         var floor = new PartBatch();
@@ -31,18 +36,33 @@ public sealed partial class GarageRoom
 
         // Painted walkway line in front of the stage.
         floor.Box(new Vector3(0f, FloorY + 0.002f, -StageHalfDepth - 0.9f), new Vector3(HallHalfLength * 2f, 0.002f, 0.12f), GaragePalette.FloorPaint);
-        Part("Floor", floor.Bake("Garage Floor", smallFirst: true), materials.Surfaces);
+        Part("Floor", Seen(floor).Bake("Garage Floor", smallFirst: true), materials.Surfaces);
 
-        // The stage: a long low plinth whose top is the carousel's ground.
+        // The stage: a long low plinth whose top is the carousel's ground. Only its top and its face towards the
+        // camera can show; the top leaves a round hole for the light's pool, the lamp ring and the turntable.
         var stage = new PartBatch();
-        float height = -FloorY;
-        stage.Box(new Vector3(0f, FloorY + height * 0.5f, 0f), new Vector3(HallHalfLength * 2f, height, StageHalfDepth * 2f), GaragePalette.Stage);
+
+        // The top meets the pool's outer edge exactly (the same corners at the same height), so no pixel falls
+        // between the two.
+        float top = -PoolThickness * 0.5f + PoolLift;
+        float height = top - FloorY;
+        stage.Add(MeshBuilder.Quad(HallHalfLength * 2f, height), new Vector3(0f, FloorY + height * 0.5f, -StageHalfDepth), Quaternion.Identity,
+            Vector3.One, GaragePalette.Stage);
+        float sideLength = HallHalfLength - StageHalfDepth;
+        for (int side = -1; side <= 1; side += 2)
+        {
+            stage.Add(MeshBuilder.Plane(sideLength, StageHalfDepth * 2f), new Vector3(side * (StageHalfDepth + sideLength * 0.5f), top, 0f),
+                Quaternion.Identity, Vector3.One, GaragePalette.Stage);
+        }
+
+        stage.Add(SquareWithHole(StageHalfDepth, PoolRadius, TurntableSegments), new Vector3(0f, top, 0f), Quaternion.Identity, Vector3.One,
+            GaragePalette.Stage);
         stage.Box(new Vector3(0f, FloorY + 0.04f, -StageHalfDepth - 0.02f), new Vector3(HallHalfLength * 2f, 0.08f, 0.04f), GaragePalette.StageFace);
 
-        // The lit part of the stage top around the turntable, just above it, drawn first so the stage under it costs
-        // nothing: a flat surface lit the same way looks exactly as the stage seen through the light's pool.
-        stage.Add(MeshBuilder.Frustum(PoolRadius, TurntableRingRadius, 0.0005f, TurntableSegments, capped: false),
-            new Vector3(0f, 0.0007f, 0f), Quaternion.Identity, Vector3.One, UnderPool(GaragePalette.Stage));
+        // The lit part of the stage top around the turntable fills the top's hole: a flat surface lit the same way
+        // looks exactly as the stage seen through the light's pool.
+        stage.Add(MeshBuilder.Frustum(PoolRadius, TurntableRingRadius, PoolThickness, TurntableSegments, capped: false),
+            new Vector3(0f, PoolLift, 0f), Quaternion.Identity, Vector3.One, UnderPool(GaragePalette.Stage));
         Part("Stage", stage.Bake("Garage Stage", smallFirst: true), materials.Surfaces);
 
         var strips = new PartBatch();
@@ -57,14 +77,24 @@ public sealed partial class GarageRoom
 
     private void BuildTurntable()
     {
+        // The lamp ring shows only between the disc and the stage, under the spotlights' pool (unlit, so the pool's
+        // faint layer mixes straight into its colour). Its outer edge is the pool's inner one, corner for corner at
+        // the same height; inside it reaches a little under the turning disc, whose edge cuts across its corners.
         var ring = new PartBatch();
-        ring.Cylinder(new Vector3(0f, -0.005f, 0f), TurntableRingRadius, 0.012f, Vector3.Up, GaragePalette.LampWarm, TurntableSegments);
+        float under = TurntableRadius * MathF.Cos(MathF.PI / TurntableSegments) - 0.005f;
+        ring.Add(Annulus(TurntableRingRadius, under), new Vector3(0f, PoolThickness * 0.5f + PoolLift, 0f), Quaternion.Identity, Vector3.One,
+            UnderPool(GaragePalette.LampWarm));
         Part("Turntable Ring", ring.Bake("Turntable Ring"), materials.Lamps);
 
+        // The disc's top: a centre, a groove and a rim side by side in one plane, so no pixel of it is drawn twice.
         var disc = new PartBatch();
-        disc.Cylinder(new Vector3(0f, -0.007f, 0f), TurntableRadius, 0.02f, Vector3.Up, GaragePalette.TurntableTop, TurntableSegments);
-        disc.Cylinder(new Vector3(0f, -0.0065f, 0f), TurntableRadius * 0.94f, 0.02f, Vector3.Up, GaragePalette.TurntableGroove, TurntableSegments);
-        disc.Cylinder(new Vector3(0f, -0.006f, 0f), TurntableRadius * 0.92f, 0.02f, Vector3.Up, GaragePalette.TurntableTop, TurntableSegments);
+        const float discTop = 0.003f;
+        disc.Add(Annulus(TurntableRadius, TurntableRadius * 0.94f), new Vector3(0f, discTop, 0f), Quaternion.Identity, Vector3.One,
+            GaragePalette.TurntableTop);
+        disc.Add(Annulus(TurntableRadius * 0.94f, TurntableRadius * 0.92f), new Vector3(0f, discTop, 0f), Quaternion.Identity, Vector3.One,
+            GaragePalette.TurntableGroove);
+        disc.Add(Annulus(TurntableRadius * 0.92f, 0f), new Vector3(0f, discTop, 0f), Quaternion.Identity, Vector3.One,
+            GaragePalette.TurntableTop);
         for (int i = 0; i < 12; i++)
         {
             Quaternion turn = Quaternion.Euler(0f, i * 30f, 0f);
@@ -75,6 +105,49 @@ public sealed partial class GarageRoom
         top.AddComponent<TurntableFollower>();
         Turntable = top.Transform;
     }
+
+    /// <summary>
+    /// A flat square facing up, <paramref name="half"/> from its centre to each side, with a round hole whose edge has
+    /// the same <paramref name="segments"/> corners as the rings laid in it (a multiple of 8, so the square's corners
+    /// fall on them).
+    /// </summary>
+    internal static Mesh SquareWithHole(float half, float radius, int segments)
+    {
+        var vertices = new Vector3[segments * 2];
+        var triangles = new int[segments * 6];
+        for (int k = 0; k < segments; k++)
+        {
+            float a = 2f * MathF.PI * k / segments;
+            float c = MathF.Cos(a);
+            float s = MathF.Sin(a);
+            vertices[2 * k] = new Vector3(c * radius, 0f, s * radius);
+
+            // Out along the same direction to the square's edge.
+            float reach = half / MathF.Max(MathF.Abs(c), MathF.Abs(s));
+            vertices[2 * k + 1] = new Vector3(c * reach, 0f, s * reach);
+        }
+
+        for (int k = 0; k < segments; k++)
+        {
+            int inner = 2 * k;
+            int outer = 2 * k + 1;
+            int nextInner = 2 * ((k + 1) % segments);
+            int nextOuter = nextInner + 1;
+            triangles[6 * k] = inner;
+            triangles[6 * k + 1] = nextInner;
+            triangles[6 * k + 2] = outer;
+            triangles[6 * k + 3] = outer;
+            triangles[6 * k + 4] = nextInner;
+            triangles[6 * k + 5] = nextOuter;
+        }
+
+        var normals = new Vector3[vertices.Length];
+        Array.Fill(normals, Vector3.Up);
+        return new Mesh("Stage Top") { Vertices = vertices, Normals = normals, Triangles = triangles };
+    }
+
+    /// <summary>A flat ring facing up between two radii (an inner radius of 0: a disc), with the turntable's segments.</summary>
+    private static Mesh Annulus(float outer, float inner) => MeshBuilder.Frustum(outer, inner, 0f, TurntableSegments, capped: false);
 
     private void BuildWalls()
     {
@@ -107,7 +180,7 @@ public sealed partial class GarageRoom
                 new Vector3(0.3f, height, BackWallZ - FrontZ), GaragePalette.WallUpper);
         }
 
-        Part("Walls", wall.Bake("Garage Walls", smallFirst: true), materials.Surfaces);
+        Part("Walls", Seen(wall).Bake("Garage Walls", smallFirst: true), materials.Surfaces);
 
         var ceiling = new PartBatch();
         ceiling.Box(new Vector3(0f, CeilingY + 0.05f, (BackWallZ + FrontZ) * 0.5f), new Vector3(length, 0.1f, BackWallZ - FrontZ), GaragePalette.Ceiling);
@@ -116,7 +189,7 @@ public sealed partial class GarageRoom
             ceiling.Box(new Vector3(x, CeilingY - 0.3f, (BackWallZ + FrontZ) * 0.5f), new Vector3(0.35f, 0.6f, BackWallZ - FrontZ), GaragePalette.Steel);
         }
 
-        Part("Ceiling", ceiling.Bake("Garage Ceiling", smallFirst: true), materials.Surfaces);
+        Part("Ceiling", Seen(ceiling).Bake("Garage Ceiling", smallFirst: true), materials.Surfaces);
     }
 
     /// <summary>A roller door in the back wall centred on <paramref name="x"/>, with hazard stripes along its foot.</summary>

@@ -40,6 +40,12 @@ public sealed partial class GarageRoom
 
     public static readonly Vector3 CameraTarget = new(0.15f, 0.62f, 0.05f);
 
+    /// <summary>The main camera's vertical field of view in degrees.</summary>
+    public const float CameraFieldOfView = 45f;
+
+    /// <summary>Distance in metres past which the haze hides everything.</summary>
+    private const float FogEnd = 70f;
+
     private readonly GarageRoomMaterials materials = new();
 
     private GarageRoom(GameObject root) => Root = root;
@@ -103,8 +109,51 @@ public sealed partial class GarageRoom
         return new Color(mixed.R, mixed.G, mixed.B, surface.A);
     }
 
+    /// <summary>
+    /// Leaves out the parts the room's camera can never show: it stands still (the carousel moves the bikes, not the
+    /// camera), so what lies outside its view, with room for a window three times as wide as tall, or past the
+    /// fog's end, where everything is the haze it is cleared to, would only cost the drawing.
+    /// </summary>
+    private static PartBatch Seen(PartBatch batch)
+    {
+        batch.RemoveUnseen(MaySee);
+        return batch;
+    }
+
+    /// <summary>Whether a box (centre and half-size, in the room's space) may show in the room camera's picture.</summary>
+    internal static bool MaySee(Vector3 center, Vector3 extents)
+    {
+        const float maxAspect = 3f;
+        const float marginDegrees = 3f;
+        Vector3 forward = (CameraTarget - CameraPosition).Normalized;
+        Vector3 right = Vector3.Cross(Vector3.Up, forward).Normalized;
+        Vector3 up = Vector3.Cross(forward, right);
+        float tanV = MathF.Tan((CameraFieldOfView * 0.5f + marginDegrees) * MathF.PI / 180f);
+        float tanH = MathF.Tan(MathF.Atan(MathF.Tan(CameraFieldOfView * 0.5f * MathF.PI / 180f) * maxAspect) + marginDegrees * MathF.PI / 180f);
+        Vector3 d = center - CameraPosition;
+        if (d.Magnitude - extents.Magnitude > FogEnd)
+        {
+            return false;
+        }
+
+        return Inside(forward, d, extents)
+            && Inside(forward * tanH - right, d, extents) && Inside(forward * tanH + right, d, extents)
+            && Inside(forward * tanV - up, d, extents) && Inside(forward * tanV + up, d, extents);
+    }
+
+    /// <summary>Whether some of the box reaches the inner side of the plane through the camera with this normal.</summary>
+    private static bool Inside(Vector3 normal, Vector3 d, Vector3 extents) =>
+        Vector3.Dot(normal, d) + Mathf.Abs(normal.X) * extents.X + Mathf.Abs(normal.Y) * extents.Y + Mathf.Abs(normal.Z) * extents.Z >= 0f;
+
     private GameObject Part(string name, Mesh mesh, Material material, Transform? parent = null)
     {
+        if (ReferenceEquals(material, materials.Surfaces))
+        {
+            // The room's lit surfaces carry their light in their colours (see LitFromCamera).
+            mesh = LitFromCamera(mesh, highlight: false);
+            material = materials.LitSurfaces;
+        }
+
         var go = new GameObject(name);
         go.Transform.SetParent(parent ?? Root.Transform, false);
         go.AddComponent<MeshFilter>().SharedMesh = mesh;

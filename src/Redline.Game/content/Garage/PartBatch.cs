@@ -78,6 +78,26 @@ internal sealed class PartBatch
         return mesh;
     }
 
+    /// <summary>
+    /// Leaves out the parts whose placed bounds <paramref name="maySee"/> rules out (given the bounds' centre and
+    /// half-size); returns how many were left out.
+    /// </summary>
+    public int RemoveUnseen(Func<Vector3, Vector3, bool> maySee)
+    {
+        int removed = 0;
+        for (int i = parts.Count - 1; i >= 0; i--)
+        {
+            PlacedBounds(parts[i], out Vector3 center, out Vector3 extents);
+            if (!maySee(center, extents))
+            {
+                parts.RemoveAt(i);
+                removed++;
+            }
+        }
+
+        return removed;
+    }
+
     /// <summary>Orders the parts by the size of their placed bounds, equal ones kept in the order they were added.</summary>
     private void SortSmallFirst()
     {
@@ -97,12 +117,21 @@ internal sealed class PartBatch
     /// <summary>Squared half-diagonal of a part's placed bounds.</summary>
     private static float PlacedSize(in CombineInstance part)
     {
-        Vector3 e = part.Mesh.Bounds.Extents;
+        PlacedBounds(part, out _, out Vector3 e);
+        return e.X * e.X + e.Y * e.Y + e.Z * e.Z;
+    }
+
+    /// <summary>Centre and half-size of the axis-aligned box around a part as placed.</summary>
+    private static void PlacedBounds(in CombineInstance part, out Vector3 center, out Vector3 extents)
+    {
+        Bounds b = part.Mesh.Bounds;
+        Vector3 e = b.Extents;
         Matrix4x4 m = part.Transform;
-        float x = Mathf.Abs(m.M00) * e.X + Mathf.Abs(m.M01) * e.Y + Mathf.Abs(m.M02) * e.Z;
-        float y = Mathf.Abs(m.M10) * e.X + Mathf.Abs(m.M11) * e.Y + Mathf.Abs(m.M12) * e.Z;
-        float z = Mathf.Abs(m.M20) * e.X + Mathf.Abs(m.M21) * e.Y + Mathf.Abs(m.M22) * e.Z;
-        return x * x + y * y + z * z;
+        center = m.MultiplyPoint3x4(b.Center);
+        extents = new Vector3(
+            Mathf.Abs(m.M00) * e.X + Mathf.Abs(m.M01) * e.Y + Mathf.Abs(m.M02) * e.Z,
+            Mathf.Abs(m.M10) * e.X + Mathf.Abs(m.M11) * e.Y + Mathf.Abs(m.M12) * e.Z,
+            Mathf.Abs(m.M20) * e.X + Mathf.Abs(m.M21) * e.Y + Mathf.Abs(m.M22) * e.Z);
     }
 
     private Mesh UnitCylinder(int segments)
