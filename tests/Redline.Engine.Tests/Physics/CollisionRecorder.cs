@@ -13,6 +13,9 @@ public sealed class CollisionRecorder : MonoBehaviour
     public readonly List<Vector3> RelativeVelocities = new();
     public readonly List<Collider> TriggerOthers = new();
 
+    /// <summary>When set, every callback of every recorder sharing it is written here in the order they came.</summary>
+    public List<string>? Journal;
+
     /// <summary>Switches this collider off inside its own trigger-enter callback.</summary>
     public Collider? DisableOnTriggerEnter;
 
@@ -32,6 +35,7 @@ public sealed class CollisionRecorder : MonoBehaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
+        Journal?.Add(GameObject.Name + " CollisionEnter " + collision.Collider?.GameObject.Name);
         Events.Add("CollisionEnter");
         EnterNormals.Add(collision.GetContact(0).Normal);
         RelativeVelocities.Add(collision.RelativeVelocity);
@@ -39,14 +43,20 @@ public sealed class CollisionRecorder : MonoBehaviour
 
     protected override void OnCollisionStay(Collision collision)
     {
+        Journal?.Add(GameObject.Name + " CollisionStay " + collision.Collider?.GameObject.Name);
         Events.Add("CollisionStay");
         StayImpulses.Add(collision.Impulse);
     }
 
-    protected override void OnCollisionExit(Collision collision) => Events.Add("CollisionExit");
+    protected override void OnCollisionExit(Collision collision)
+    {
+        Journal?.Add(GameObject.Name + " CollisionExit " + collision.Collider?.GameObject.Name);
+        Events.Add("CollisionExit");
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
+        Journal?.Add(GameObject.Name + " TriggerEnter " + other.GameObject.Name);
         Events.Add("TriggerEnter");
         TriggerOthers.Add(other);
         if (DisableOnTriggerEnter is not null)
@@ -55,7 +65,15 @@ public sealed class CollisionRecorder : MonoBehaviour
         }
     }
 
-    protected override void OnTriggerStay(Collider other) => Events.Add("TriggerStay");
+    protected override void OnTriggerStay(Collider other)
+    {
+        Journal?.Add(GameObject.Name + " TriggerStay " + other.GameObject.Name);
+        Events.Add("TriggerStay");
+    }
 
-    protected override void OnTriggerExit(Collider other) => Events.Add("TriggerExit");
+    protected override void OnTriggerExit(Collider other)
+    {
+        Journal?.Add(GameObject.Name + " TriggerExit " + other.GameObject.Name);
+        Events.Add("TriggerExit");
+    }
 }

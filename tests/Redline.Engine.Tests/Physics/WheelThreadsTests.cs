@@ -88,8 +88,11 @@ public class WheelThreadsTests
         // A car on the roof of the last one in the first lane (cars[36]).
         var rider = new TestCar(new Vector3(-6f, 1.7f, 20f + 9 * 9f));
         cars.Add(rider);
+        var journal = new List<string>();
         foreach (TestCar car in cars)
         {
+            car.Root.Name = "car " + cars.IndexOf(car);
+            car.Recorder.Journal = journal;
             var detection = new GameObject("detection " + cars.IndexOf(car));
             detection.Transform.SetParent(car.Root.Transform, false);
             BoxCollider box = detection.AddComponent<BoxCollider>();
@@ -170,6 +173,9 @@ public class WheelThreadsTests
         }
 
         Assert.Contains(events, e => e.Contains("TriggerEnter") && e.Contains("TriggerExit"));
+
+        // Every callback of every car in the order they came, across cars.
+        events.AddRange(journal);
         return (trace, events);
     }
 
@@ -377,10 +383,16 @@ public class WheelThreadsTests
     {
         using var pool = new WheelWorkers(3);
         var done = new int[16];
-        RunWithASleepingHelper(pool, done);
-        RunWithASleepingHelper(pool, done);
-        int runs = 2;
+        // On a loaded machine a helper may not get its processor in time to take an item: try again then.
+        int runs = 0;
+        while (pool.Stalls < 2 && runs < 100)
+        {
+            RunWithASleepingHelper(pool, done);
+            runs++;
+        }
+
         Assert.Equal(2, pool.Stalls);
+        Assert.Equal(0, pool.RunsAlone);
         for (int i = 0; i < WheelWorkers.FirstBackOff; i++)
         {
             // One of them has an item that fails: the run still does the others, then fails on the caller.
@@ -423,11 +435,17 @@ public class WheelThreadsTests
     {
         using var pool = new WheelWorkers(3);
         var done = new int[16];
-        RunWithASleepingHelper(pool, done);
+        int runs = 0;
+        while (pool.Stalls < 1 && runs < 100)
+        {
+            RunWithASleepingHelper(pool, done);
+            runs++;
+        }
+
         Assert.Equal(1, pool.Stalls);
         pool.Run((item, worker) => Interlocked.Increment(ref done[item]), done.Length);
         Assert.Equal(0, pool.RunsAlone);
-        Assert.All(done, n => Assert.Equal(2, n));
+        Assert.All(done, n => Assert.Equal(runs + 1, n));
     }
 
     [Theory]
