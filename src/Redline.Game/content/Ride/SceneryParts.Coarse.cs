@@ -86,7 +86,7 @@ internal sealed partial class SceneryParts
 
         if (ReferenceEquals(mesh, unitSteep))
         {
-            return coarseSteep ??= MeshBuilder.Frustum(0.5f, 0.42f, 1f, 7);
+            return coarseSteep ??= WithoutFaces(MeshBuilder.Frustum(0.5f, 0.42f, 1f, 7), Vector3.Up, Vector3.Down);
         }
 
         if (ReferenceEquals(mesh, unitSphere))

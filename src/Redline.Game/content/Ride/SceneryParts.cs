@@ -49,8 +49,11 @@ internal sealed partial class SceneryParts
     /// <summary>A mesa-like frustum: top radius 0.72 of the bottom's.</summary>
     private static Mesh UnitFrustum => unitFrustum ??= MeshBuilder.Frustum(0.5f, 0.36f, 1f, 10);
 
-    /// <summary>A steep frustum (top radius 0.84 of the bottom's): cliffs of a mesa.</summary>
-    private static Mesh UnitSteep => unitSteep ??= MeshBuilder.Frustum(0.5f, 0.42f, 1f, 11);
+    /// <summary>
+    /// A steep frustum (top radius 0.84 of the bottom's) open at both ends: a band of a mesa's cliffs. The bands
+    /// stand rim on rim on the ground, so no bottom shows, and their tops are far above every camera.
+    /// </summary>
+    private static Mesh UnitSteep => unitSteep ??= WithoutFaces(MeshBuilder.Frustum(0.5f, 0.42f, 1f, 11), Vector3.Up, Vector3.Down);
 
     private static Mesh UnitSphere => unitSphere ??= MeshBuilder.Sphere(0.5f, 10, 7);
 
@@ -124,7 +127,10 @@ internal sealed partial class SceneryParts
         Add(UnitFrustum, foot + new Vector3(0f, height * 0.5f, 0f), Quaternion.Euler(0f, yaw, 0f),
             new Vector3(radiusX * 2f, height, radiusZ * 2f), color);
 
-    /// <summary>A steep-sided frustum standing on <paramref name="foot"/>, like <see cref="Frustum"/>.</summary>
+    /// <summary>
+    /// A band of a mesa's cliffs standing on <paramref name="foot"/>, like <see cref="Frustum"/> but open at both ends:
+    /// it stands on the ground or on the band below (within its top rim), and its top is far above every camera.
+    /// </summary>
     public void Cliff(Vector3 foot, float radiusX, float radiusZ, float height, float yaw, Color color) =>
         Add(UnitSteep, foot + new Vector3(0f, height * 0.5f, 0f), Quaternion.Euler(0f, yaw, 0f),
             new Vector3(radiusX * 2f, height, radiusZ * 2f), color);

@@ -134,6 +134,50 @@ public sealed class SceneryPartsTests : GameFixture
         Assert.True(trunks > 100, $"{trunks} trunks");
     }
 
+    /// <summary>
+    /// Mesa bands are open at both ends: each stands on the ground or on the top of the band below, within its rim,
+    /// and every band's top is far above the highest camera, so no opening ever shows.
+    /// </summary>
+    [Fact]
+    public void Mesa_bands_stand_rim_on_rim_with_their_tops_out_of_sight()
+    {
+        MapLook look = MapLooks.Desert;
+        var lit = new SceneryParts();
+        look.Scenery(lit, new SceneryParts(), new Random(look.Seed * 31), TerrainFactory.PieceLength);
+        const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static
+            | System.Reflection.BindingFlags.Instance;
+        var parts = (List<CombineInstance>)typeof(SceneryParts).GetField("parts", all)!.GetValue(lit)!;
+        Mesh band = (Mesh)typeof(SceneryParts).GetField("unitSteep", all)!.GetValue(null)!;
+        Assert.DoesNotContain(band.Normals, n => MathF.Abs(n.Y) > 0.99f);
+
+        // The unit band: radius 0.5 at its foot (-0.5) and 0.42 at its top (+0.5); rims as world points.
+        List<(Vector3[] Foot, Vector3[] Top)> bands = parts.Where(p => ReferenceEquals(p.Mesh, band))
+            .Select(p => (Rim(p.Transform, -0.5f, 0.5f), Rim(p.Transform, 0.5f, 0.42f))).ToList();
+        Assert.True(bands.Count >= 30, $"{bands.Count} bands");
+        foreach ((Vector3[] foot, Vector3[] top) in bands)
+        {
+            Assert.All(top, p => Assert.True(p.Y > 12f, $"a band top at {p.Y:F1} m could be seen from above"));
+            bool onGround = foot.All(p => MathF.Abs(p.Y) < 1e-3f);
+            bool onBand = bands.Exists(below => below.Top[0].Y is float y && MathF.Abs(y - foot[0].Y) < 1e-3f
+                && foot.All(p => WithinRim(below.Top, p)));
+            Assert.True(onGround || onBand, $"a band at {foot[0]} stands on nothing");
+        }
+    }
+
+    private static Vector3[] Rim(Matrix4x4 transform, float y, float radius) =>
+        Enumerable.Range(0, 16).Select(i => transform.MultiplyPoint3x4(
+            new Vector3(radius * MathF.Cos(i * MathF.PI / 8f), y, radius * MathF.Sin(i * MathF.PI / 8f)))).ToArray();
+
+    /// <summary>Whether <paramref name="point"/> lies within the ellipse through <paramref name="rim"/> (same height), with a little slack.</summary>
+    private static bool WithinRim(Vector3[] rim, Vector3 point)
+    {
+        Vector3 centre = rim.Aggregate(Vector3.Zero, (a, b) => a + b) / rim.Length;
+        Vector3 along = rim[0] - centre, across = rim[4] - centre;
+        Vector3 d = point - centre;
+        float u = Vector3.Dot(d, along) / along.SqrMagnitude, v = Vector3.Dot(d, across) / across.SqrMagnitude;
+        return u * u + v * v <= 1.001f;
+    }
+
     private static bool Inside(CombineInstance crown, Vector3 point, bool cone)
     {
         // The unit shapes: a sphere of radius 0.5, a cone with its base (radius 0.5) at -0.5 and its tip at +0.5.
