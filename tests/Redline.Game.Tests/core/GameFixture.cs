@@ -26,13 +26,7 @@ public abstract class GameFixture : IDisposable
     {
         Log.Dispose();
         Debug.Enabled = true;
-        try
-        {
-            Directory.Delete(DataDir, recursive: true);
-        }
-        catch (DirectoryNotFoundException)
-        {
-        }
+        TempFolders.Delete(DataDir);
 
         GC.SuppressFinalize(this);
     }

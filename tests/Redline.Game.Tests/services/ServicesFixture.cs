@@ -1,9 +1,10 @@
 using Redline.Engine;
 using Redline.Game.Content.Data;
 using Redline.Game.Services.Platform;
-using Redline.Sdk;
+using Redline.Game.Tests.Core;
 using Redline.Sdk.Analytics;
 using Redline.Sdk.Cloud;
+using Redline.Sdk;
 
 namespace Redline.Game.Tests.Services;
 
@@ -38,13 +39,7 @@ public abstract class ServicesFixture : IDisposable
     public void Dispose()
     {
         capture.Dispose();
-        try
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        TempFolders.Delete(dataFolder);
     }
 
     /// <summary>Starts the application again on the same data folder with new scripted services.</summary>

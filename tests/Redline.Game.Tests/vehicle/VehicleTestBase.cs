@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.Game.Tests.Core;
 
 namespace Redline.Game.Tests.Vehicle;
 
@@ -29,13 +30,7 @@ public abstract class VehicleTestBase : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        try
-        {
-            Directory.Delete(DataDir, recursive: true);
-        }
-        catch (DirectoryNotFoundException)
-        {
-        }
+        TempFolders.Delete(DataDir);
 
         GC.SuppressFinalize(this);
     }
