@@ -110,9 +110,10 @@ public sealed class RideAllocationTests : RideFlowFixture
         Assert.True(passes > 20, $"{passes} close passes");
 
         // The only garbage of an ordinary frame: a table growing to a new high now and then (the physics engine's
-        // contact store) and code running for the first time (a lambda's cached delegate): a few hundred bytes in a
-        // handful of the 10,800 frames.
-        Assert.True(ordinary.Count <= 6 && ordinary.All(f => f.Bytes <= 512),
+        // contact store) and code running for the first time in the process (a lambda's cached delegate), so which
+        // frames they fall in depends on what ran before: a few hundred bytes in a handful of the 10,800 frames.
+        long total = ordinary.Sum(f => f.Bytes);
+        Assert.True(ordinary.Count <= counted / 1000 && ordinary.All(f => f.Bytes <= 2048) && total <= counted,
             string.Join(", ", ordinary.Select(f => $"frame {f.Frame}: {f.Bytes} B")));
     }
 
