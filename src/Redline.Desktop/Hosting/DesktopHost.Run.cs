@@ -215,9 +215,11 @@ public sealed partial class DesktopHost
     {
         steadyFrame = FrameCount;
         steadyTicks = System.Diagnostics.Stopwatch.GetTimestamp();
-        steadyBytes = GC.GetAllocatedBytesForCurrentThread();
         steadyCpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         renderer?.ResetTimes();
+
+        // Taken last: reading the process's processor time makes garbage that is not the frames'.
+        steadyBytes = GC.GetAllocatedBytesForCurrentThread();
     }
 
     private void ReportFrameRate(TimeSpan elapsed, long allocatedBytes)

@@ -5,7 +5,7 @@ namespace Redline.Engine.Audio;
 /// Clips are shared assets; the mixer reads their samples from the audio thread, so the sample count never changes
 /// after creation (<see cref="SetData"/> overwrites in place).
 /// </summary>
-public sealed class AudioClip : EngineObject
+public sealed class AudioClip : EngineObject, IThreadPoolWorkItem
 {
     private readonly object loadGate = new();
 
@@ -51,8 +51,12 @@ public sealed class AudioClip : EngineObject
             return;
         }
 
-        ThreadPool.UnsafeQueueUserWorkItem(static clip => clip.LoadAudioData(), this, preferLocal: false);
+        // The clip is its own work item: queuing it makes no garbage on the main thread.
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
+
+    /// <summary>The background fill queued by <see cref="LoadAudioDataInBackground"/>.</summary>
+    void IThreadPoolWorkItem.Execute() => LoadAudioData();
 
     /// <summary>
     /// Fills a deferred clip's samples now, on this thread, unless another thread is already doing it (then waits

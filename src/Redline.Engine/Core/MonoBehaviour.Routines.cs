@@ -20,6 +20,30 @@ public abstract partial class MonoBehaviour
         return EngineRuntime.Current.Routines.Start(this, routine);
     }
 
+    /// <summary>
+    /// Starts <paramref name="routine"/> like <see cref="StartCoroutine(IEnumerator)"/>, on <paramref name="reuse"/>
+    /// itself when that routine of this behaviour has finished and left the scheduler, so a routine started over and
+    /// over (an engine start) makes no new handle. Only for handles nobody else keeps: the old handle now means the
+    /// new run.
+    /// </summary>
+    public Coroutine? StartCoroutine(IEnumerator routine, Coroutine? reuse)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        if (IsDestroyed || !GameObject.ActiveInHierarchy)
+        {
+            Debug.LogError($"Coroutine couldn't be started because the the game object '{Name}' is inactive!");
+            return null;
+        }
+
+        return EngineRuntime.Current.Routines.Start(this, routine, reuse);
+    }
+
+    /// <summary>
+    /// A finished routine handle of this behaviour, made now for a later <see cref="StartCoroutine(IEnumerator, Coroutine?)"/>,
+    /// so even the first start of a routine a pooled object runs again and again makes no garbage.
+    /// </summary>
+    public Coroutine MakeRoutineHandle() => new(this, EmptyRoutine.Instance) { IsDone = true };
+
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine is not null)
@@ -37,4 +61,17 @@ public abstract partial class MonoBehaviour
     }
 
     public void StopAllCoroutines() => EngineRuntime.Current.Routines.StopAll(this);
+
+    private sealed class EmptyRoutine : IEnumerator
+    {
+        public static readonly EmptyRoutine Instance = new();
+
+        public object? Current => null;
+
+        public bool MoveNext() => false;
+
+        public void Reset()
+        {
+        }
+    }
 }

@@ -8,7 +8,8 @@ internal sealed partial class PhysicsSystem
     private readonly DynamicTree.RayCastFilterPre preFilter;
     private readonly DynamicTree.RayCastFilterPost postFilter;
     private readonly List<RaycastHit> collected = new();
-    private readonly HitDistanceComparer hitComparer = new();
+    // A comparison, not a comparer: sorting a list with a comparer makes a delegate of it on every call.
+    private static readonly Comparison<RaycastHit> ByDistance = static (x, y) => x.Distance.CompareTo(y.Distance);
 
     // Settings of the ray cast under way (queries are not re-entrant).
     private int rayMask;
@@ -103,7 +104,7 @@ internal sealed partial class PhysicsSystem
         rayCollects = true;
         World.DynamicTree.RayCast(origin.ToJ(), dir, maxLambda, preFilter, postFilter, out _, out _, out _);
         rayCollects = false;
-        collected.Sort(hitComparer);
+        collected.Sort(ByDistance);
     }
 
     private bool RayPreFilter(IDynamicTreeProxy proxy)
@@ -174,9 +175,4 @@ internal sealed partial class PhysicsSystem
         Collider = shape.Owner,
         TriangleIndex = shape.TriangleIndex,
     };
-
-    private sealed class HitDistanceComparer : IComparer<RaycastHit>
-    {
-        public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
-    }
 }

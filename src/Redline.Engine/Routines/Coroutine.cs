@@ -14,6 +14,9 @@ public sealed class Coroutine : YieldInstruction
         Stack.Push(root);
     }
 
+    /// <summary>In the scheduler's list (a finished routine stays there until the end of the pass).</summary>
+    internal bool Listed { get; set; }
+
     public bool IsDone { get; internal set; }
 
     /// <summary>Started by <see cref="MonoBehaviour.Invoke"/>, so CancelInvoke stops it.</summary>
@@ -21,7 +24,21 @@ public sealed class Coroutine : YieldInstruction
 
     internal MonoBehaviour Owner { get; }
 
-    internal IEnumerator Root { get; }
+    internal IEnumerator Root { get; private set; }
+
+    /// <summary>Runs <paramref name="root"/> from the start on this finished, unlisted routine.</summary>
+    internal void Restart(IEnumerator root)
+    {
+        Root = root;
+        Stack.Clear();
+        Stack.Push(root);
+        IsDone = false;
+        IsInvoke = false;
+        Wait = default;
+        WaitFrame = 0;
+        ResumeAt = 0;
+        WaitingOn = null;
+    }
 
     internal RoutineWait Wait { get; set; }
 

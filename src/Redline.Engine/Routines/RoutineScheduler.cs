@@ -19,9 +19,20 @@ internal sealed class RoutineScheduler
 
     public int Count => routines.Count;
 
-    public Coroutine Start(MonoBehaviour owner, IEnumerator body)
+    public Coroutine Start(MonoBehaviour owner, IEnumerator body, Coroutine? reuse = null)
     {
-        var routine = new Coroutine(owner, body);
+        Coroutine routine;
+        if (reuse is { IsDone: true, Listed: false } && ReferenceEquals(reuse.Owner, owner))
+        {
+            reuse.Restart(body);
+            routine = reuse;
+        }
+        else
+        {
+            routine = new Coroutine(owner, body);
+        }
+
+        routine.Listed = true;
         routines.Add(routine);
         Step(routine);
         return routine;
@@ -113,8 +124,18 @@ internal sealed class RoutineScheduler
         running--;
         if (running == 0)
         {
-            routines.RemoveAll(static r => r.IsDone);
+            routines.RemoveAll(static r => Unlist(r));
         }
+    }
+
+    private static bool Unlist(Coroutine r)
+    {
+        if (r.IsDone)
+        {
+            r.Listed = false;
+        }
+
+        return r.IsDone;
     }
 
     /// <summary>Advances a routine until it yields a wait or ends. Nested routines run inside the same step.</summary>

@@ -113,25 +113,38 @@ public sealed partial class EngineRuntime
     {
         bool wasActive = go.ActiveInHierarchy;
         go.ActiveInHierarchy = false;
-        var components = go.ComponentList.ToArray();
-        if (wasActive)
+
+        // A copy the callbacks cannot change under us, in a rented array: destroying makes no garbage.
+        int count = go.ComponentList.Count;
+        Component[] components = System.Buffers.ArrayPool<Component>.Shared.Rent(count);
+        go.ComponentList.CopyTo(components);
+        try
         {
-            foreach (Component c in components)
+            if (wasActive)
             {
-                if (c is Behaviour b)
+                for (int i = 0; i < count; i++)
                 {
-                    Lifecycle.Disable(b);
+                    if (components[i] is Behaviour b)
+                    {
+                        Lifecycle.Disable(b);
+                    }
+                }
+            }
+
+            for (int i = 0; i < count; i++)
+            {
+                Component c = components[i];
+                if (c.Awoken)
+                {
+                    c.Awoken = false;
+                    Invoke(static x => x.OnEngineDestroy(), c);
                 }
             }
         }
-
-        foreach (Component c in components)
+        finally
         {
-            if (c.Awoken)
-            {
-                c.Awoken = false;
-                Invoke(static x => x.OnEngineDestroy(), c);
-            }
+            Array.Clear(components, 0, count);
+            System.Buffers.ArrayPool<Component>.Shared.Return(components);
         }
 
         Transform t = go.Transform;

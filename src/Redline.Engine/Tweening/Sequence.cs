@@ -56,6 +56,18 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>
+    /// Adds, after everything so far, a float moving to <paramref name="endValue"/> over <paramref name="duration"/>
+    /// seconds: the same as appending <see cref="Tween.To(Func{float}, Action{float}, float, float)"/>, without a
+    /// handle for the step.
+    /// </summary>
+    public Sequence Append(Func<float> getter, Action<float> setter, float endValue, float duration) =>
+        PlaceCore(MakeCore(getter, setter, TweenCore.ValueKind.Float, new System.Numerics.Vector4(endValue, 0f, 0f, 0f), duration), Core.Duration);
+
+    /// <summary>Adds, after everything so far, a 2D vector moving to <paramref name="endValue"/>, without a handle for the step.</summary>
+    public Sequence Append(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
+        PlaceCore(MakeCore(getter, setter, TweenCore.ValueKind.Vector2, new System.Numerics.Vector4(endValue.X, endValue.Y, 0f, 0f), duration), Core.Duration);
+
     private Sequence Place(Tween tween, float at)
     {
         ArgumentNullException.ThrowIfNull(tween);
@@ -64,7 +76,17 @@ public sealed class Sequence : Tween
             return this;
         }
 
-        var child = tween.Core;
+        return PlaceCore(tween.Core, at);
+    }
+
+    private Sequence PlaceCore(TweenCore child, float at)
+    {
+        if (!Live)
+        {
+            child.Engine.KillSafely(child, false);
+            return this;
+        }
+
         if (ReferenceEquals(child, Core) || child.IsNested || child.Started)
         {
             throw new InvalidOperationException("Only a fresh tween that is not playing yet can go into a sequence.");

@@ -46,11 +46,24 @@ public partial class Tween
         return new Tween(core);
     }
 
-    /// <summary>An empty sequence to fill with <see cref="Sequence.Append"/> and the like.</summary>
-    public static Sequence Sequence()
+    /// <summary>An empty sequence to fill with <see cref="Sequence.Append(Tween)"/> and the like.</summary>
+    public static Sequence Sequence() => Sequence(null);
+
+    /// <summary>
+    /// An empty sequence like <see cref="Sequence()"/>, on the handle <paramref name="reuse"/> when that sequence has
+    /// ended or was killed, so an animation replayed again and again (a score pop-up) makes no new handle. Only for a
+    /// handle nobody else keeps: the old handle now means the new sequence.
+    /// </summary>
+    public static Sequence Sequence(Sequence? reuse)
     {
         var core = TweenEngine.Current.Rent(TweenCore.CoreKind.Sequence);
         core.Ease = Ease.Linear;
+        if (reuse is not null && !reuse.Live)
+        {
+            reuse.Rebind(core);
+            return reuse;
+        }
+
         return new Sequence(core);
     }
 
@@ -84,7 +97,10 @@ public partial class Tween
         return new Tween(core);
     }
 
-    private static Tween Make(Delegate getter, Delegate setter, TweenCore.ValueKind kind, NVector4 endValue, float duration)
+    private static Tween Make(Delegate getter, Delegate setter, TweenCore.ValueKind kind, NVector4 endValue, float duration) =>
+        new(MakeCore(getter, setter, kind, endValue, duration));
+
+    internal static TweenCore MakeCore(Delegate getter, Delegate setter, TweenCore.ValueKind kind, NVector4 endValue, float duration)
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
@@ -92,7 +108,7 @@ public partial class Tween
         core.Values = kind;
         core.Getter = getter;
         core.Setter = setter;
-        return new Tween(core);
+        return core;
     }
 
     private static TweenCore Rent(NVector4 endValue, float duration)

@@ -13,13 +13,20 @@ namespace Redline.Engine.Tweening;
 /// </summary>
 public partial class Tween
 {
-    private readonly TweenCore core;
-    private readonly int generation;
+    private TweenCore core;
+    private int generation;
 
     internal Tween(TweenCore core)
     {
         this.core = core;
         generation = core.Generation;
+    }
+
+    /// <summary>Points this dead handle at a freshly rented core.</summary>
+    internal void Rebind(TweenCore fresh)
+    {
+        core = fresh;
+        generation = fresh.Generation;
     }
 
     internal TweenCore Core => core;

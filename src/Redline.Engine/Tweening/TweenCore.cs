@@ -60,7 +60,8 @@ internal sealed partial class TweenCore
     public TweenCore? Parent;
     public float Offset;
     public bool NestedDone;
-    public readonly List<TweenCore> Children = new();
+    // Room for a few steps from the start: a pooled core first used as a sequence grows no list mid-game.
+    public readonly List<TweenCore> Children = new(4);
     public float LastInsertAt;
     public int LastLoop;
     public float LastEffective;

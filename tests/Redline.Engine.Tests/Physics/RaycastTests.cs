@@ -110,6 +110,26 @@ public class RaycastTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_ray_through_several_colliders_into_a_buffer_makes_no_garbage_and_keeps_them_nearest_first()
+    {
+        Wall(15f, 8);
+        Wall(5f, 8);
+        Wall(10f, 8);
+        var buffer = new RaycastHit[4];
+        Physics.RaycastNonAlloc(Vector3.Zero, Vector3.Right, buffer, 100f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int count = 0;
+        for (int i = 0; i < 50; i++)
+        {
+            count = Physics.RaycastNonAlloc(Vector3.Zero, Vector3.Right, buffer, 100f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3, count);
+        Assert.Equal(new[] { 4.5f, 9.5f, 14.5f }, new[] { buffer[0].Distance, buffer[1].Distance, buffer[2].Distance }.Select(d => MathF.Round(d, 3)));
+    }
+
+    [Fact]
     public void A_ray_starting_inside_a_collider_does_not_report_it()
     {
         Wall(0f, 0);

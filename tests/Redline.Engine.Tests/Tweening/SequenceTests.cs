@@ -16,6 +16,60 @@ public class SequenceTests : EngineFixture
     private Tween MoveY(float end, float duration) => Tween.To(() => y, v => y = v, end, duration).SetEase(Ease.Linear);
 
     [Fact]
+    public void A_step_appended_without_a_handle_plays_exactly_as_an_appended_tween()
+    {
+        float a = 0f;
+        float b = 0f;
+        Tween.Sequence().Append(Tween.To(() => a, v => a = v, 10f, 0.5f)).AppendInterval(0.1f).Append(Tween.To(() => a, v => a = v, 2f, 0.3f));
+        Tween.Sequence().Append(() => b, v => b = v, 10f, 0.5f).AppendInterval(0.1f).Append(() => b, v => b = v, 2f, 0.3f);
+        for (int i = 0; i < 15; i++)
+        {
+            Frames(1, 0.07f);
+            Assert.Equal(a, b);
+        }
+
+        Assert.Equal(2f, b);
+    }
+
+    [Fact]
+    public void A_sequence_made_again_on_its_own_ended_handle_plays_anew_and_makes_no_garbage()
+    {
+        var end = new Vector2(4f, 2f);
+        Vector2 at = Vector2.Zero;
+        int done = 0;
+        Func<Vector2> get = () => at;
+        Action<Vector2> set = v => at = v;
+        Action complete = () => done++;
+        Sequence? own = null;
+        long bytes = 0;
+        for (int run = 0; run < 4; run++)
+        {
+            at = Vector2.Zero;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Sequence sequence = Tween.Sequence(own);
+            sequence.Append(get, set, end, 0.3f).AppendInterval(0.1f).OnComplete(complete);
+            Frames(6, 0.1f);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(own is null || ReferenceEquals(own, sequence));
+            own = sequence;
+            Assert.Equal(end, at);
+            Assert.False(sequence.IsActive());
+        }
+
+        Assert.Equal(4, done);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void A_live_sequence_is_never_taken_over_for_a_new_one()
+    {
+        Sequence first = Tween.Sequence().Append(MoveX(1f, 1f));
+        Sequence second = Tween.Sequence(first);
+        Assert.NotSame(first, second);
+        Assert.True(first.IsActive());
+    }
+
+    [Fact]
     public void A_score_pop_up_drifts_waits_fades_and_then_reports_back()
     {
         // Move over 0.5 s, wait 0.1 s, fade out over 0.4 s, then hand the pop-up back to its pool.

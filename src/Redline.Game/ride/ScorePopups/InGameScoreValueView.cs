@@ -29,6 +29,8 @@ public class InGameScoreValueView : InGameCanvasObjectView
     /// <summary>The running animation, if any.</summary>
     public Tween? tweenMove;
 
+    private Sequence? ownSequence;
+
     private Func<Vector2>? getAnchored;
     private Action<Vector2>? setAnchored;
     private Action? onAnimationEnd;
@@ -61,12 +63,14 @@ public class InGameScoreValueView : InGameCanvasObjectView
         onAnimationEnd ??= AnimationHandler;
         getAlpha ??= GetAlpha;
         setAlpha ??= SetAlpha;
-        Sequence sequence = Tween.Sequence();
-        sequence.Append(Tween.To(getAnchored, setAnchored, screenPos + offset, durationMove));
+        // The pop-up's sequence handle is its own, so each showing takes it up again: a pass makes no garbage.
+        Sequence sequence = Tween.Sequence(ownSequence);
+        sequence.Append(getAnchored, setAnchored, screenPos + offset, durationMove);
         sequence.AppendInterval(PauseBeforeFade);
-        sequence.Append(Tween.To(getAlpha, setAlpha, 0f, durationFade));
+        sequence.Append(getAlpha, setAlpha, 0f, durationFade);
 
         sequence.OnComplete(onAnimationEnd);
+        ownSequence = sequence;
         tweenMove = sequence;
     }
 

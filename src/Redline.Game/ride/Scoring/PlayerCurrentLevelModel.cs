@@ -32,7 +32,7 @@ public class PlayerCurrentLevelModel
     public int OvertakingCount { get; set; }
 
     /// <summary>Names of the traffic cars already scored in this ride.</summary>
-    public List<string> OvertakingNames { get; set; } = new();
+    public List<string> OvertakingNames { get; set; } = new(256);
 
     /// <summary>The bike's position at the last one-second tick (at the start after a reset).</summary>
     public Vector3 LastPositionBySecond { get; set; }

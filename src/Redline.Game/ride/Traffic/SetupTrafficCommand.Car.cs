@@ -44,7 +44,8 @@ public abstract partial class SetupTrafficCommand
 
         trafficObj.Position = p;
         trafficObj.Rotation = 90f;
-        trafficObj.GameObject.Name = string.Format("{0}_{1}_{2}", trafficObj.OriginalName, GameModel.CountMoveRoad, GameModel.CarIndex);
+        // The name is the one string a placement makes: built straight, without boxing its numbers.
+        trafficObj.GameObject.Name = $"{trafficObj.OriginalName}_{GameModel.CountMoveRoad}_{GameModel.CarIndex}";
         GameModel.CarIndex++;
         trafficObj.GameObject.SetActive(true);
 

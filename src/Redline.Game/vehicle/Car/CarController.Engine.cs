@@ -10,7 +10,17 @@ public partial class CarController
     {
         if (StartEngineRoutine is null)
         {
-            StartEngineRoutine = StartCoroutine(StartEngineSequence());
+            // A pooled car starts its engine at every placement: the sequence and its handle are kept for the next.
+            engineStart ??= new EngineStartSequence(this);
+            if (engineStart.Running)
+            {
+                StartEngineRoutine = StartCoroutine(StartEngineSequence());
+                return;
+            }
+
+            engineStart.Begin();
+            engineStartHandle = StartCoroutine(engineStart, engineStartHandle);
+            StartEngineRoutine = engineStartHandle;
         }
     }
 
@@ -39,6 +49,16 @@ public partial class CarController
         }
     }
 
+    private EngineStartSequence? engineStart;
+    private Coroutine? engineStartHandle;
+
+    /// <summary>Makes the engine start's steps and handle with the car, so its first start makes no garbage either.</summary>
+    protected void PrepareEngineStart()
+    {
+        engineStart ??= new EngineStartSequence(this);
+        engineStartHandle ??= MakeRoutineHandle();
+    }
+
     private IEnumerator StartEngineSequence()
     {
         float duration = StartEngineDellay;
@@ -55,6 +75,61 @@ public partial class CarController
         EngineRPM = MinRPM;
         EngineIsOn = EngineDamageableObject is null || EngineDamageableObject.HealthPercent >= (float)Random.NextDouble();
         StartEngineRoutine = null;
+    }
+
+    /// <summary>
+    /// The engine start as a reusable step object, step for step the same as <see cref="StartEngineSequence"/>: the
+    /// start event, the revs rising over the start time one frame at a time, then idle revs and the engine on.
+    /// </summary>
+    private sealed class EngineStartSequence : IEnumerator
+    {
+        private readonly CarController car;
+        private int state;
+        private float duration;
+        private float t;
+
+        public EngineStartSequence(CarController car) => this.car = car;
+
+        /// <summary>Started and not yet through (or stopped half way, when its handle says done).</summary>
+        public bool Running => state == 1 && car.engineStartHandle is { IsDone: false };
+
+        public object? Current => null;
+
+        public void Begin() => state = 0;
+
+        public bool MoveNext()
+        {
+            if (state == 0)
+            {
+                duration = car.StartEngineDellay;
+                car.OnStartEngineAction?.Invoke(duration);
+                t = 0f;
+            }
+            else if (state == 1)
+            {
+                t += Time.DeltaTime;
+            }
+            else
+            {
+                return false;
+            }
+
+            if (t < duration)
+            {
+                float f = t / duration;
+                car.EngineRPM = car.MinRPM * f * f;
+                state = 1;
+                return true;
+            }
+
+            car.EngineRPM = car.MinRPM;
+            car.EngineIsOn = car.EngineDamageableObject is null || car.EngineDamageableObject.HealthPercent >= (float)car.Random.NextDouble();
+            car.StartEngineRoutine = null;
+            state = 2;
+            return false;
+        }
+
+        public void Reset() => state = 0;
     }
 
     /// <summary>Traction-control throttle factor: clamp01((tcs × 0.5 + mean normalised slip - 2) × -2).</summary>

@@ -195,6 +195,8 @@ public partial class CarController : VehicleController
         {
             SteerWheelStartXAngle = SteerWheel.LocalEulerAngles.X;
         }
+
+        PrepareEngineStart();
     }
 
     private Wheel[] CollectWheels(bool drive)

@@ -70,6 +70,11 @@ public partial class CarVFX : VehicleVFX
 
         onStartEngine = OnStartEngine;
         Car.OnStartEngineAction += onStartEngine;
+
+        // The start puffs' steps, wait and handle made with the car, so no engine start of it makes garbage.
+        startPuffs = new StartPuffs(this);
+        startPuffs.Begin(Car.StartEngineDellay);
+        startPuffsHandle = MakeRoutineHandle();
     }
 
     /// <inheritdoc/>
@@ -131,9 +136,21 @@ public partial class CarVFX : VehicleVFX
     {
         if (ExhaustParticles.Count > 0 && IsActiveAndEnabled)
         {
-            StartCoroutine(OnStartEngineRoutine(startEngineDellay));
+            // A pooled car starts its engine at every placement: the puffs' steps and handle are kept for the next.
+            startPuffs ??= new StartPuffs(this);
+            if (startPuffsHandle is { IsDone: false })
+            {
+                StartCoroutine(OnStartEngineRoutine(startEngineDellay));
+                return;
+            }
+
+            startPuffs.Begin(startEngineDellay);
+            startPuffsHandle = StartCoroutine(startPuffs, startPuffsHandle);
         }
     }
+
+    private StartPuffs? startPuffs;
+    private Coroutine? startPuffsHandle;
 
     public IEnumerator OnStartEngineRoutine(float startEngineDellay)
     {
@@ -145,6 +162,58 @@ public partial class CarVFX : VehicleVFX
             timer -= Time.DeltaTime;
             yield return null;
         }
+    }
+
+    /// <summary>
+    /// <see cref="OnStartEngineRoutine"/> as a reusable step object: the first half of the start waited out, then a
+    /// puff from each exhaust every frame through the second half.
+    /// </summary>
+    private sealed class StartPuffs : System.Collections.IEnumerator
+    {
+        private readonly CarVFX vfx;
+        private WaitForSeconds? wait;
+        private int state;
+        private float timer;
+
+        public StartPuffs(CarVFX vfx) => this.vfx = vfx;
+
+        public object? Current { get; private set; }
+
+        public void Begin(float startEngineDellay)
+        {
+            float half = startEngineDellay * 0.5f;
+            if (wait is null || wait.Seconds != half)
+            {
+                wait = new WaitForSeconds(half);
+            }
+
+            timer = half;
+            state = 0;
+        }
+
+        public bool MoveNext()
+        {
+            if (state == 0)
+            {
+                Current = wait;
+                state = 1;
+                return true;
+            }
+
+            if (state == 1 && timer > 0f)
+            {
+                EmitEach(vfx.ExhaustParticles);
+                timer -= Time.DeltaTime;
+                Current = null;
+                return true;
+            }
+
+            state = 2;
+            Current = null;
+            return false;
+        }
+
+        public void Reset() => state = 0;
     }
 
     private static void EmitEach(List<ParticleSystem> systems)

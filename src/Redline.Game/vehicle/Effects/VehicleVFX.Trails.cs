@@ -100,11 +100,15 @@ public partial class VehicleVFX
             trail = TakeOldest(fadingTrails);
         }
 
-        // Over the budget: the oldest mark left by a parked vehicle, else this vehicle's own oldest; a vehicle with no
-        // mark lying still gets a new one, so nobody's first skid goes unmarked.
+        // Over the budget: the oldest mark left by a parked vehicle, else this vehicle's own oldest; failing both, a
+        // traffic car lays no mark this time, while the player's vehicle (a handful of marks) still gets a new one.
         if (trail is null && !CanMakeTrail())
         {
             trail = OrphanedTrails.Count > 0 ? TakeOldest(OrphanedTrails) : fadingTrails.Count > 0 ? TakeOldest(fadingTrails) : null;
+            if (trail is null && Vehicle is not { IsPlayerVehicle: true })
+            {
+                return null;
+            }
         }
 
         if (trail is null)

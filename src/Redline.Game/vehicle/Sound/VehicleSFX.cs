@@ -70,7 +70,8 @@ public partial class VehicleSFX : MonoBehaviour
     public float LastCollisionTime;
 
     /// <summary>Scene time of each knock clip's last play.</summary>
-    public readonly Dictionary<AudioClip, float> LastPlaySoundTime = new();
+    // Room for the three knock clips from the start: a car's first knock mid-ride makes no table.
+    public readonly Dictionary<AudioClip, float> LastPlaySoundTime = new(4);
 
     public float EasyLastPlayTime;
     public float MediumLastPlayTime;

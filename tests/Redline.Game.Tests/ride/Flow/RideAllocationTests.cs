@@ -1,20 +1,30 @@
 using Kavo;
 using Redline.Engine;
+using Redline.Game.Core.Events;
 using Redline.Game.Core.Models;
 using Redline.Game.Core.Pools;
+using Redline.Game.Frontend.InGame;
 using Redline.Game.Ride.Traffic;
+using Xunit.Abstractions;
 
 namespace Redline.Game.Tests.Ride.Flow;
 
 /// <summary>
-/// The ride loop in steady state allocates nothing, so the collector never pauses a ride. Rare events allocate once
-/// (a first dent copies a car's mesh, a burst of skids larger than any before takes a new mark): they may touch a
-/// few frames in a hundred, never the ordinary frame.
+/// The ride loop in steady state allocates nothing, so the collector never pauses a ride. A ride from the garage is
+/// ridden through traffic for five minutes: after two minutes of warm-up every frame of the last three makes no
+/// garbage (close passes, their pop-ups, the one-second tick, skids, traffic driving, placed and passed included)
+/// except the frames of a few rare events, which are counted and sized in the output.
 /// </summary>
 public sealed class RideAllocationTests : RideFlowFixture
 {
+    private const float Dt = 1f / 60f;
+
+    private readonly ITestOutputHelper output;
+
+    public RideAllocationTests(ITestOutputHelper output) => this.output = output;
+
     [Fact]
-    public void Riding_through_traffic_in_steady_state_allocates_nothing_in_all_but_rare_frames()
+    public void Riding_through_traffic_from_the_garage_allocates_nothing_per_frame_once_warm_but_in_its_rare_events()
     {
         StartRide();
         Frames(160);
@@ -22,9 +32,12 @@ public sealed class RideAllocationTests : RideFlowFixture
         rider.Input = Input;
         rider.Bike = Bike;
 
-        // The bike up to speed past the first road move, the ride's pools and lists filled.
-        Frames(1500, 1f / 60f);
-        var frames = new List<(int Frame, long Bytes, float X)>(1000);
+        // Log lines are written from the stack when nobody captures them, as in the game.
+        Log.Dispose();
+
+        // Warm-up, two minutes of riding: the countdown over, the bike up to speed, the road moved a dozen times, the
+        // traffic at its densest, the pools, lists and the physics' contact tables grown to what the ride needs.
+        Frames(7200, Dt);
         int contacts = 0;
         Action<VehicleController, Collision> count = (_, _) => contacts++;
         VehicleController[] vehicles = EngineObject.FindObjectsOfType<VehicleController>(includeInactive: true);
@@ -33,28 +46,51 @@ public sealed class RideAllocationTests : RideFlowFixture
             v.CollisionAction += count;
         }
 
-        int placing = 0;
+        int passes = 0;
+        Action pass = () => passes++;
+        Dispatcher.AddListener(EventGlobal.E_TryAddScore, pass);
+        GameHUDMediator hud = EngineObject.FindObjectOfType<GameHUDMediator>()!;
+
+        var rare = new Dictionary<string, (int Frames, long Max)>();
+        var ordinary = new List<(int Frame, long Bytes)>();
         int counted = 0;
-        for (int i = 0; i < 900; i++)
+        int placedBefore = 0;
+        for (int i = 0; i < 10800; i++)
         {
             int traffic = TrafficState();
+            int moves = Game.CountMoveRoad;
             int touched = contacts;
+            float milestone = hud.NextMilestone;
             long before = GC.GetAllocatedBytesForCurrentThread();
-            Frames(1, 1f / 60f);
+            Frames(1, Dt);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(GameStatus.InGame, Game.GameStatus);
 
-            // Moving the road ahead and taking cars from the traffic pools or giving them back is the pools' work, and
-            // a bump between cars is the damage model's (a first dent copies the mesh), not the ride loop's.
-            if (TrafficState() != traffic || contacts != touched)
+            // The rare events: the road moving ahead (its trigger's sequence), a car taken from or given back to its
+            // pool (and the frame after, when a car new to this ride starts its sound and lights), a contact between
+            // vehicles (a dent writes the mesh), a distance milestone (its analytics record).
+            string? kind = Game.CountMoveRoad != moves ? "road move"
+                : TrafficState() != traffic ? "traffic pool"
+                : placedBefore == i - 1 && i > 0 ? "car's first frame"
+                : contacts != touched ? "contact"
+                : hud.NextMilestone != milestone ? "distance milestone"
+                : null;
+            if (TrafficState() != traffic)
             {
-                placing++;
+                placedBefore = i;
+            }
+
+            if (kind is not null)
+            {
+                rare.TryGetValue(kind, out var seen);
+                rare[kind] = (seen.Frames + 1, Math.Max(seen.Max, bytes));
                 continue;
             }
 
             counted++;
             if (bytes > 0)
             {
-                frames.Add((i, bytes, Bike.Transform.Position.X));
+                ordinary.Add((i, bytes));
             }
         }
 
@@ -63,19 +99,32 @@ public sealed class RideAllocationTests : RideFlowFixture
             v.CollisionAction -= count;
         }
 
-        Assert.Equal(GameStatus.InGame, Game.GameStatus);
-        Assert.True(counted > 800, $"{counted} frames counted, {placing} placed traffic or had a bump");
-        Assert.True(frames.Count <= counted / 100, string.Join(", ", frames.Select(f => $"frame {f.Frame} at x {f.X:F0}: {f.Bytes} B")));
+        foreach ((string kind, (int frames, long max)) in rare)
+        {
+            output.WriteLine($"{kind}: {frames} frames, at most {max} B");
+        }
+
+        output.WriteLine($"{counted} ordinary frames, {passes} close passes, {ordinary.Count} of them allocated: " +
+            string.Join(", ", ordinary.Select(f => $"frame {f.Frame}: {f.Bytes} B")));
+        Assert.True(counted > 10000, $"{counted} ordinary frames");
+        Assert.True(passes > 20, $"{passes} close passes");
+
+        // The only garbage of an ordinary frame: a table growing to a new high now and then (the physics engine's
+        // contact store) and code running for the first time in the process (a lambda's cached delegate), so which
+        // frames they fall in depends on what ran before: a few hundred bytes in a handful of the 10,800 frames.
+        long total = ordinary.Sum(f => f.Bytes);
+        Assert.True(ordinary.Count <= counted / 1000 && ordinary.All(f => f.Bytes <= 2048) && total <= counted,
+            string.Join(", ", ordinary.Select(f => $"frame {f.Frame}: {f.Bytes} B")));
     }
 
-    /// <summary>A number that changes whenever the road moves or a car is placed, taken from or given back to a pool.</summary>
+    /// <summary>A number that changes whenever a car is placed, taken from or given back to a pool.</summary>
     private int TrafficState()
     {
         var pools = Binder.GetInstance<TrafficAIPool>();
-        int state = Game.CountMoveRoad * 1000 + Game.CarIndex * 7;
+        int state = Game.CarIndex * 7;
         for (var type = TrafficAIType.GMS_4x4; type <= TrafficAIType.Truck; type++)
         {
-            state = state * 31 + (pools.GetPoolByType(type)?.CountInactive ?? 0);
+            state = state * 31 + (pools.GetPoolByType(type)?.CountInactive ?? 0) + 17 * pools.SpareCount(type);
         }
 
         return state;

@@ -96,6 +96,37 @@ public sealed class ClosePassRideTests : RideFlowFixture
     }
 
     [Fact]
+    public void Once_the_pop_ups_are_made_a_close_pass_and_its_pop_up_make_no_garbage()
+    {
+        StartRide();
+        Frames(100);
+        var cars = new GameObject[60];
+        for (int i = 0; i < cars.Length; i++)
+        {
+            cars[i] = new GameObject("S34_Stock_9_" + i);
+        }
+
+        Log.Dispose();
+        object key = EventGlobal.E_TryAddScore;
+        var attempt = new TryAddScoreModel();
+        long[] bytes = new long[cars.Length];
+        for (int i = 0; i < cars.Length; i++)
+        {
+            cars[i].Transform.Position = Bike.Transform.Position + new Vector3(-7f, 0f, 3.5f);
+            attempt.Car = cars[i];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Dispatcher.Dispatch(key, attempt);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            Frames(20);
+        }
+
+        // The pass with its pop-up's tweens (their playing is the ride's frames, which the ride test watches). Until
+        // the runtime has optimised the pass's code, its log line boxes the score once (24 B); then nothing.
+        Assert.Equal(cars.Length, Main.Level.OvertakingCount);
+        Assert.True(bytes[8..].All(b => b <= 24) && bytes[8..].Count(b => b == 0) >= 8, string.Join(", ", bytes));
+    }
+
+    [Fact]
     public void Each_pop_up_shows_the_rules_points_at_the_time_of_its_pass()
     {
         StartRide();

@@ -55,6 +55,39 @@ public class CarEngineTests : VehicleWorld
     }
 
     [Fact]
+    public void An_engine_stopped_and_started_again_revs_up_the_same_way_and_makes_no_garbage()
+    {
+        var (car, control) = Car("Kavo86_Stock");
+        var starts = new List<float>();
+        car.OnStartEngineAction += starts.Add;
+        control.Acceleration = 1f;
+        Seconds(1f);
+        Assert.True(car.EngineIsOn);
+        starts.Capacity = 16;
+
+        long bytes = 0;
+        for (int run = 0; run < 3; run++)
+        {
+            car.StopEngine();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(1);
+            float first = car.EngineRPM;
+            Frames(12);
+            float half = car.EngineRPM;
+            Seconds(0.5f);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(car.EngineIsOn);
+            Assert.Null(car.StartEngineRoutine);
+            Assert.Equal(0f, first);
+            Assert.Equal(car.MinRPM * (12 * Step / 0.5f) * (12 * Step / 0.5f), half, 0);
+        }
+
+        // The last start (after two before it) made nothing: its steps and handle were the first start's.
+        Assert.Equal(4, starts.Count);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void A_car_without_an_input_source_and_its_engine_off_just_coasts()
     {
         VehicleTuning tuning = VehicleTunings.LoadTraffic("S34_Stock");

@@ -132,19 +132,25 @@ public class VehicleVFXTests : VehicleWorld
     [Fact]
     public void Past_the_mark_budget_a_vehicle_takes_up_its_oldest_mark_instead_of_copying_the_template()
     {
-        var made = new List<TrailRenderer>();
-        while (VehicleVFX.MadeTrailCount < VehicleVFX.TrailBudget)
-        {
-            made.Add(vfx.GetTrail(Vector3.Zero)!);
-        }
-
         vfx.UpdateTrail(Rear, true);
         TrailRenderer first = vfx.ActiveTrails[Rear]!;
         vfx.UpdateTrail(Rear, false);
-        vfx.UpdateTrail(Rear, true);
+        var taken = new List<TrailRenderer>();
+        while (VehicleVFX.MadeTrailCount < VehicleVFX.TrailBudget)
+        {
+            taken.Add(vfx.GetTrail(Vector3.Zero)!);
+        }
 
-        // Only the first mark of a vehicle with none lying was made past the budget.
+        // Its own oldest lying mark comes back; with none lying, a traffic vehicle lays no mark, the player's does.
+        vfx.UpdateTrail(Rear, true);
         Assert.Same(first, vfx.ActiveTrails[Rear]);
+        vfx.UpdateTrail(Front, true);
+        Assert.Null(vfx.ActiveTrails[Front]);
+        Assert.Equal(VehicleVFX.TrailBudget, VehicleVFX.MadeTrailCount);
+
+        bike.IsPlayerVehicle = true;
+        vfx.UpdateTrail(Front, true);
+        Assert.NotNull(vfx.ActiveTrails[Front]);
         Assert.Equal(VehicleVFX.TrailBudget + 1, VehicleVFX.MadeTrailCount);
     }
 
