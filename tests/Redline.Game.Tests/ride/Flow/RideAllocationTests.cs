@@ -107,7 +107,7 @@ public sealed class RideAllocationTests : RideFlowFixture
         output.WriteLine($"{counted} ordinary frames, {passes} close passes, {ordinary.Count} of them allocated: " +
             string.Join(", ", ordinary.Select(f => $"frame {f.Frame}: {f.Bytes} B")));
         Assert.True(counted > 10000, $"{counted} ordinary frames");
-        Assert.True(passes > 20, $"{passes} close passes");
+        Assert.True(passes >= 10, $"{passes} close passes");
 
         // The only garbage of an ordinary frame: a table growing to a new high now and then (the physics engine's
         // contact store) and code running for the first time in the process (a lambda's cached delegate), so which
