@@ -16,6 +16,10 @@ public partial class Transform : Component, IEnumerable<Transform>
     private bool inverseDirty = true;
     private Matrix4x4 worldToLocal = Matrix4x4.Identity;
 
+    // The local pose as a matrix: a child whose parent moved (a wheel on its car) needs only the parent's product.
+    private bool localMatrixDirty = true;
+    private Matrix4x4 localMatrix = Matrix4x4.Identity;
+
     // Called after this transform's world pose changed (directly or through a parent), in the order they were added.
     // An array changed in place rather than a multicast delegate, so a body or collider switched off and on again
     // makes no garbage; it is copied only when changed from inside a call.
@@ -229,18 +233,24 @@ public partial class Transform : Component, IEnumerable<Transform>
             return;
         }
 
+        if (localMatrixDirty)
+        {
+            localMatrix = Matrix4x4.TRS(localPosition, localRotation, localScale);
+            localMatrixDirty = false;
+        }
+
         if (parent is null)
         {
             worldPosition = localPosition;
             worldRotation = localRotation;
-            localToWorld = Matrix4x4.TRS(localPosition, localRotation, localScale);
+            localToWorld = localMatrix;
         }
         else
         {
             Matrix4x4 parentMatrix = parent.LocalToWorldMatrix;
             worldPosition = parentMatrix.MultiplyPoint3x4(localPosition);
             worldRotation = (parent.worldRotation * localRotation).Normalized;
-            localToWorld = parentMatrix * Matrix4x4.TRS(localPosition, localRotation, localScale);
+            localToWorld = parentMatrix * localMatrix;
         }
 
         worldDirty = false;
@@ -279,7 +289,15 @@ public partial class Transform : Component, IEnumerable<Transform>
         watchers[--watcherCount] = null!;
     }
 
+    /// <summary>After a change of the local pose (every setter of it calls this).</summary>
     private void MarkDirty()
+    {
+        localMatrixDirty = true;
+        MarkWorldDirty();
+    }
+
+    /// <summary>After a change of the world pose only: the parent moved, the local pose is as it was.</summary>
+    private void MarkWorldDirty()
     {
         worldDirty = true;
         inverseDirty = true;
@@ -299,7 +317,7 @@ public partial class Transform : Component, IEnumerable<Transform>
 
         for (int i = 0; i < children.Count; i++)
         {
-            children[i].MarkDirty();
+            children[i].MarkWorldDirty();
         }
     }
 

@@ -39,6 +39,63 @@ public class TransformTests : EngineFixture
         Assert.Equal(child.LocalToWorldMatrix.Inverse, child.WorldToLocalMatrix);
     }
 
+    public static TheoryData<string> LocalPoseChanges => new()
+    {
+        "LocalPosition", "LocalRotation", "LocalScale", "Position", "Rotation", "SetPositionAndRotation",
+        "SetLocalPositionAndRotation", "SetParent keeping the world pose", "SetParent to another parent",
+    };
+
+    [Theory]
+    [MemberData(nameof(LocalPoseChanges))]
+    public void A_childs_matrix_is_its_parents_times_its_own_pose_after_every_change_of_either(string change)
+    {
+        var root = new GameObject("root").Transform;
+        var parent = new GameObject("parent").Transform;
+        var other = new GameObject("other").Transform;
+        var child = new GameObject("child").Transform;
+        var grandchild = new GameObject("grandchild").Transform;
+        parent.SetParent(root);
+        child.SetParent(parent);
+        grandchild.SetParent(child);
+        other.Position = new Vector3(-3f, 1f, 7f);
+        child.LocalPosition = new Vector3(0.7f, -0.3f, 1.9f);
+        grandchild.LocalPosition = new Vector3(0.1f, 0.2f, 0.3f);
+
+        void AssertMatrices(string when)
+        {
+            foreach (Transform t in new[] { child, grandchild })
+            {
+                Matrix4x4 expected = t.Parent!.LocalToWorldMatrix * Matrix4x4.TRS(t.LocalPosition, t.LocalRotation, t.LocalScale);
+                Assert.True(expected == t.LocalToWorldMatrix, $"{t.Name} {when}");
+            }
+        }
+
+        for (int step = 1; step <= 3; step++)
+        {
+            // The parents move, turn and scale between the child's own changes, as a car does under its wheels.
+            root.SetPositionAndRotation(new Vector3(step * 3.1f, 0.2f, -step), Quaternion.Euler(step * 7f, step * 31f, 2f));
+            parent.LocalScale = new Vector3(1f + step * 0.1f, 1f, 1f);
+            AssertMatrices($"after the parents moved, step {step}");
+
+            Vector3 p = new(step * 0.37f, -0.21f, 1.3f * step);
+            Quaternion q = Quaternion.Euler(step * 11f, -step * 5f, step * 3f);
+            switch (change)
+            {
+                case "LocalPosition": child.LocalPosition = p; break;
+                case "LocalRotation": child.LocalRotation = q; break;
+                case "LocalScale": child.LocalScale = new Vector3(1f, 1f + step * 0.25f, 0.5f); break;
+                case "Position": child.Position = p; break;
+                case "Rotation": child.Rotation = q; break;
+                case "SetPositionAndRotation": child.SetPositionAndRotation(p, q); break;
+                case "SetLocalPositionAndRotation": child.SetLocalPositionAndRotation(p, q); break;
+                case "SetParent keeping the world pose": child.SetParent(step % 2 == 1 ? other : parent, worldPositionStays: true); break;
+                case "SetParent to another parent": child.SetParent(step % 2 == 1 ? other : parent, worldPositionStays: false); break;
+            }
+
+            AssertMatrices($"after {change}, step {step}");
+        }
+    }
+
     [Fact]
     public void Reparenting_keeps_world_pose_unless_told_otherwise()
     {

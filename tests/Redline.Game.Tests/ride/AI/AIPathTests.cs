@@ -145,4 +145,72 @@ public sealed class AIPathTests : GameFixture
         Assert.Single(AIPath.AIPaths);
         Assert.Same(b, AIPath.FirstPath);
     }
+
+    // The route sample written out plainly: a scan for the segment, the indices wrapped with %, the spline in vector
+    // form. The path's own sampling must give the same bits, point and direction alike.
+    private static Vector3 PlainSample(AIPath path, float dist, out int p1n, out int p2n)
+    {
+        List<float> distances = path.Distances!;
+        List<Vector3> points = path.Points!;
+        int n = path.PointsCount;
+        float d = path.LoopedPath
+            ? Mathf.Clamp(dist - path.Length * Mathf.Floor(dist / path.Length), 0f, path.Length)
+            : Mathf.Min(dist, path.Length);
+        int k = 0;
+        while (k < distances.Count && distances[k] <= d)
+        {
+            k++;
+        }
+
+        p1n = (n + k - 1) % n;
+        p2n = k % n;
+        float a = distances[p1n];
+        float b = distances[k % distances.Count];
+        float i = a == b ? 0f : Mathf.Clamp01((d - a) / (b - a));
+        int p0n = path.LoopedPath ? (n + k - 2) % n : (Math.Max(k, 2) + n - 2) % n;
+        int p3n = path.LoopedPath ? (k + 1) % n : Math.Min(k + 1, points.Count - 1);
+        Vector3 p0 = points[p0n], p1 = points[p1n], p2 = points[p2n], p3 = points[p3n];
+        float i2 = i * i;
+        float i3 = i2 * i;
+        return 0.5f * (2f * p1 + (p2 - p0) * i + (2f * p0 - 5f * p1 + 4f * p2 - p3) * i2 + (-p0 + 3f * p1 - 3f * p2 + p3) * i3);
+    }
+
+    private static void AssertSameBits(Vector3 expected, Vector3 actual)
+    {
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.X), BitConverter.SingleToInt32Bits(actual.X));
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.Y), BitConverter.SingleToInt32Bits(actual.Y));
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.Z), BitConverter.SingleToInt32Bits(actual.Z));
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(false, 3)]
+    [InlineData(false, 9)]
+    [InlineData(true, 2)]
+    [InlineData(true, 3)]
+    [InlineData(true, 9)]
+    public void Route_points_are_bit_for_bit_the_plain_spline_over_the_whole_route_and_past_its_ends(bool looped, int count)
+    {
+        var rng = new System.Random(count * 7 + (looped ? 1 : 0));
+        var points = new Vector3[count];
+        for (int i = 0; i < count; i++)
+        {
+            points[i] = new Vector3(i * 37.3f + (float)rng.NextDouble() * 5f, (float)rng.NextDouble() * 3f, (float)rng.NextDouble() * 20f - 10f);
+        }
+
+        AIPath path = Path(looped, points);
+        for (float dist = -60f; dist < path.Length + 60f; dist += 0.37f)
+        {
+            Vector3 expected = PlainSample(path, dist, out int p1n, out int p2n);
+            AssertSameBits(expected, path.GetRoutePosition(dist, out _, out _, out _));
+            Assert.Equal(p1n, path.P1n);
+            Assert.Equal(p2n, path.P2n);
+
+            RoutePoint point = path.GetRoutePoint(dist);
+            Vector3 delta = PlainSample(path, dist + 0.1f, out _, out _) - expected;
+            float length = delta.Magnitude;
+            AssertSameBits(expected, point.Position);
+            AssertSameBits(length > 0.00001f ? delta / length : Vector3.Zero, point.Direction);
+        }
+    }
 }
