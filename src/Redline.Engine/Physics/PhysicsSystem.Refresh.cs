@@ -6,14 +6,26 @@ namespace Redline.Engine;
 
 internal sealed partial class PhysicsSystem
 {
+    /// <summary>Changes whenever a static collider's shapes are made, moved or taken away.</summary>
+    internal int StaticShapesVersion { get; private set; }
+
     /// <summary>
     /// Brings the world up to date with the scene: attaches new or moved colliders, rebuilds changed shapes, moves
     /// static colliders and teleports bodies whose transforms were set. Cheap when nothing changed.
     /// </summary>
-    /// <summary>Changes whenever a static collider's shapes are made, moved or taken away.</summary>
-    internal int StaticShapesVersion { get; private set; }
+    public void Refresh() => Refresh(deferTriggerBodies: false, queryMask: 0, queryHitsTriggers: false);
 
-    public void Refresh()
+    /// <summary>
+    /// The refresh at the start of a step. Kinematic bodies with trigger colliders only keep their old place in the
+    /// world until trigger detection (see <see cref="CatchUpTriggerBody"/>): the wheel rays and the world step never
+    /// meet them, and an animated rider's limbs would otherwise be moved twice in every step.
+    /// </summary>
+    private void RefreshForStep() => Refresh(deferTriggerBodies: true, queryMask: 0, queryHitsTriggers: false);
+
+    /// <summary>The refresh before a query: bodies the query cannot meet (see <see cref="RefreshForStep"/>) wait.</summary>
+    private void RefreshForQuery(int layerMask, bool hitsTriggers) => Refresh(deferTriggerBodies: true, layerMask, hitsTriggers);
+
+    private void Refresh(bool deferTriggerBodies, int queryMask, bool queryHitsTriggers)
     {
         if (dirtyColliders.Count == 0 && dirtyBodies.Count == 0)
         {
@@ -29,7 +41,8 @@ internal sealed partial class PhysicsSystem
         for (int i = 0; i < dirtyBodies.Count; i++)
         {
             Rigidbody b = dirtyBodies[i];
-            if (b.Registered && b.PoseDirty)
+            if (b.Registered && b.PoseDirty &&
+                !(deferTriggerBodies && CanWait(b, queryMask, queryHitsTriggers)))
             {
                 b.PoseDirty = false;
                 b.TeleportToTransform();
@@ -47,18 +60,58 @@ internal sealed partial class PhysicsSystem
         }
 
         dirtyColliders.Clear();
+        int kept = 0;
         for (int i = 0; i < dirtyBodies.Count; i++)
         {
             Rigidbody b = dirtyBodies[i];
-            b.InDirtyList = false;
             if (b.Registered && b.MassDirty)
             {
                 b.RecomputeMass();
             }
+
+            if (b.Registered && b.PoseDirty)
+            {
+                // Its move waited (or a collider just attached to it made it dirty again): it stays listed.
+                if (!CanWait(b, queryMask, queryHitsTriggers) || !deferTriggerBodies)
+                {
+                    b.PoseDirty = false;
+                    b.TeleportToTransform();
+                    b.InDirtyList = false;
+                    continue;
+                }
+
+                dirtyBodies[kept++] = b;
+                continue;
+            }
+
+            b.InDirtyList = false;
         }
 
-        dirtyBodies.Clear();
+        dirtyBodies.RemoveRange(kept, dirtyBodies.Count - kept);
         EnsureJoints();
+    }
+
+    /// <summary>
+    /// Whether a body's teleport can wait: it is kinematic with trigger colliders only, and the query under way (if
+    /// any: a zero mask means the step) takes no triggers or none of its layers.
+    /// </summary>
+    private static bool CanWait(Rigidbody b, int queryMask, bool queryHitsTriggers) =>
+        !b.MassDirty && b.PoseOnlyForTriggers && (queryMask == 0 || !queryHitsTriggers || !b.ColliderInMask(queryMask));
+
+    /// <summary>
+    /// A body whose teleport waited takes up its transform's place, in the step after the poses came back and before
+    /// contacts and triggers are found. True when it had one waiting.
+    /// </summary>
+    private static bool CatchUpTriggerBody(Rigidbody b)
+    {
+        if (!b.Registered || !b.PoseDirty || b.Body is null)
+        {
+            return false;
+        }
+
+        b.PoseDirty = false;
+        b.TeleportToTransform();
+        return true;
     }
 
     private void RefreshCollider(Collider c)

@@ -125,6 +125,47 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>
+    /// True for a still kinematic body whose colliders are all triggers and that has no move of its own under way (a
+    /// rider's limb while the animation carries it). Nothing in the world step meets such a body, only trigger
+    /// detection and the queries that take triggers, so moving it in the world can wait until one of those comes.
+    /// </summary>
+    internal bool PoseOnlyForTriggers
+    {
+        get
+        {
+            if (Body is null || !isKinematic || kinematicTargetPending || hasMovePosition || hasMoveRotation || Wheels.Count > 0 ||
+                Body.Velocity != JVector.Zero || Body.AngularVelocity != JVector.Zero)
+            {
+                return false;
+            }
+
+            for (int i = 0; i < Colliders.Count; i++)
+            {
+                if (!Colliders[i].IsTrigger)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Whether a query on <paramref name="layerMask"/> could meet one of this body's colliders.</summary>
+    internal bool ColliderInMask(int layerMask)
+    {
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            if (((1 << (Colliders[i].GameObject.Layer & 31)) & layerMask) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// A kinematic body below another object follows its transform when a parent moved it (a body moving its
     /// children does not raise their change events).
     /// </summary>
