@@ -86,6 +86,9 @@ public sealed partial class Rigidbody
         Body.AngularVelocity = JVector.Zero;
     }
 
+    /// <summary>How often the body was put somewhere in the world outside its own motion (tests count them).</summary>
+    internal int WorldMoves { get; private set; }
+
     /// <summary>True when the last step carried out a kinematic move (its pose is to be written to the transform).</summary>
     internal bool MovedKinematically { get; private set; }
 
@@ -108,6 +111,7 @@ public sealed partial class Rigidbody
     /// </summary>
     private void Place(Vector3 centreOfMass, Quaternion rotation)
     {
+        WorldMoves++;
         Body!.Data.Position = centreOfMass.ToJ();
         Body.Orientation = rotation.ToJ();
     }
