@@ -25,7 +25,13 @@ internal sealed partial class PhysicsSystem
     /// <summary>The refresh before a query: bodies the query cannot meet (see <see cref="RefreshForStep"/>) wait.</summary>
     private void RefreshForQuery(int layerMask, bool hitsTriggers) => Refresh(deferTriggerBodies: true, layerMask, hitsTriggers);
 
-    private void Refresh(bool deferTriggerBodies, int queryMask, bool queryHitsTriggers)
+    /// <summary>
+    /// The refresh before a body's own pose, mass or centre of mass is read or set: trigger-only bodies other than
+    /// <paramref name="body"/> wait (see <see cref="RefreshForStep"/>).
+    /// </summary>
+    internal void RefreshFor(Rigidbody body) => Refresh(deferTriggerBodies: true, queryMask: 0, queryHitsTriggers: false, body);
+
+    private void Refresh(bool deferTriggerBodies, int queryMask, bool queryHitsTriggers, Rigidbody? asked = null)
     {
         if (dirtyColliders.Count == 0 && dirtyBodies.Count == 0)
         {
@@ -42,7 +48,7 @@ internal sealed partial class PhysicsSystem
         {
             Rigidbody b = dirtyBodies[i];
             if (b.Registered && b.PoseDirty &&
-                !(deferTriggerBodies && CanWait(b, queryMask, queryHitsTriggers)))
+                !(deferTriggerBodies && !ReferenceEquals(b, asked) && CanWait(b, queryMask, queryHitsTriggers)))
             {
                 b.PoseDirty = false;
                 b.TeleportToTransform();
@@ -72,7 +78,7 @@ internal sealed partial class PhysicsSystem
             if (b.Registered && b.PoseDirty)
             {
                 // Its move waited (or a collider just attached to it made it dirty again): it stays listed.
-                if (!CanWait(b, queryMask, queryHitsTriggers) || !deferTriggerBodies)
+                if (!deferTriggerBodies || ReferenceEquals(b, asked) || !CanWait(b, queryMask, queryHitsTriggers))
                 {
                     b.PoseDirty = false;
                     b.TeleportToTransform();
@@ -93,7 +99,7 @@ internal sealed partial class PhysicsSystem
 
     /// <summary>
     /// Whether a body's teleport can wait: it is kinematic with trigger colliders only, and the query under way (if
-    /// any: a zero mask means the step) takes no triggers or none of its layers.
+    /// any: a zero mask means the step or another body's own refresh) takes no triggers or none of its layers.
     /// </summary>
     private static bool CanWait(Rigidbody b, int queryMask, bool queryHitsTriggers) =>
         !b.MassDirty && b.PoseOnlyForTriggers && (queryMask == 0 || !queryHitsTriggers || !b.ColliderInMask(queryMask));

@@ -17,7 +17,18 @@ public class TriggerBodyMoveTests : PhysicsFixture
     {
         public QueryTriggerInteraction Triggers = QueryTriggerInteraction.Ignore;
         public int Rays;
+
+        /// <summary>A body whose centre of mass is set in every fixed update (as a bike's pitch control does).</summary>
+        public Rigidbody? Shifted;
         private float angle;
+
+        protected override void FixedUpdate()
+        {
+            if (Shifted is not null)
+            {
+                Shifted.CenterOfMass = new Vector3(0f, (angle % 2f) * 0.01f, 0f);
+            }
+        }
 
         protected override void Update()
         {
@@ -56,14 +67,16 @@ public class TriggerBodyMoveTests : PhysicsFixture
     }
 
     [Theory]
-    [InlineData(QueryTriggerInteraction.Ignore, 1)]
-    [InlineData(QueryTriggerInteraction.Collide, 2)] // the ray can meet the limb: it is moved for the ray as well
-    public void An_animated_trigger_limb_on_a_moving_carrier_moves_in_the_world_once_per_step(QueryTriggerInteraction rays, int movesPerStep)
+    [InlineData(QueryTriggerInteraction.Ignore, false, 1)]
+    [InlineData(QueryTriggerInteraction.Ignore, true, 1)]
+    [InlineData(QueryTriggerInteraction.Collide, false, 2)] // the ray can meet the limb: it is moved for the ray as well
+    public void An_animated_trigger_limb_on_a_moving_carrier_moves_in_the_world_once_per_step(QueryTriggerInteraction rays, bool shiftCarrier, int movesPerStep)
     {
         Rigidbody carrier = Carrier(new Vector3(0f, 5f, 0f));
         Rigidbody limb = Limb(new Vector3(0f, 5.5f, 0f), carrier.Transform);
         SwingAndLook swing = limb.GameObject.AddComponent<SwingAndLook>();
         swing.Triggers = rays;
+        swing.Shifted = shiftCarrier ? carrier : null;
         carrier.Velocity = new Vector3(6f, 0f, 0f);
         Steps(5);
         int before = limb.WorldMoves;
@@ -84,7 +97,8 @@ public class TriggerBodyMoveTests : PhysicsFixture
     {
         Rigidbody limb = Limb(new Vector3(0f, 5f, 0f), null);
         Steps(2);
-        limb.Transform.Position = new Vector3(10f, 5f, 0f);
+        limb.Transform.SetPositionAndRotation(new Vector3(10f, 5f, 0f), Quaternion.Euler(0f, 30f, 0f));
+        Assert.True(Quaternion.Dot(limb.Rotation, Quaternion.Euler(0f, 30f, 0f)) > 0.99999f);
 
         bool hit = Physics.Raycast(new Vector3(10f, 10f, 0f), Vector3.Down, out RaycastHit info, 20f, mask, triggers);
 
