@@ -33,6 +33,11 @@ internal sealed partial class PhysicsSystem
 
     private void Refresh(bool deferTriggerBodies, int queryMask, bool queryHitsTriggers, Rigidbody? asked = null)
     {
+        if (waitingBodies.Count > 0)
+        {
+            RefreshWaiting(deferTriggerBodies, queryMask, queryHitsTriggers, asked);
+        }
+
         if (dirtyColliders.Count == 0 && dirtyBodies.Count == 0)
         {
             if (jointsDirty)
@@ -47,8 +52,7 @@ internal sealed partial class PhysicsSystem
         for (int i = 0; i < dirtyBodies.Count; i++)
         {
             Rigidbody b = dirtyBodies[i];
-            if (b.Registered && b.PoseDirty &&
-                !(deferTriggerBodies && !ReferenceEquals(b, asked) && CanWait(b, queryMask, queryHitsTriggers)))
+            if (b.Registered && b.PoseDirty && !(deferTriggerBodies && !ReferenceEquals(b, asked) && CanWait(b, queryMask, queryHitsTriggers)))
             {
                 b.PoseDirty = false;
                 b.TeleportToTransform();
@@ -66,35 +70,93 @@ internal sealed partial class PhysicsSystem
         }
 
         dirtyColliders.Clear();
-        int kept = 0;
         for (int i = 0; i < dirtyBodies.Count; i++)
         {
             Rigidbody b = dirtyBodies[i];
+            b.InDirtyList = false;
             if (b.Registered && b.MassDirty)
             {
                 b.RecomputeMass();
             }
 
-            if (b.Registered && b.PoseDirty)
+            if (!b.Registered || !b.PoseDirty)
             {
-                // Its move waited (or a collider just attached to it made it dirty again): it stays listed.
-                if (!deferTriggerBodies || ReferenceEquals(b, asked) || !CanWait(b, queryMask, queryHitsTriggers))
-                {
-                    b.PoseDirty = false;
-                    b.TeleportToTransform();
-                    b.InDirtyList = false;
-                    continue;
-                }
-
-                dirtyBodies[kept++] = b;
                 continue;
             }
 
-            b.InDirtyList = false;
+            // Its move waits (unless a collider just attached to it means it cannot any more).
+            if (!deferTriggerBodies || ReferenceEquals(b, asked) || !CanWait(b, queryMask, queryHitsTriggers))
+            {
+                b.PoseDirty = false;
+                b.TeleportToTransform();
+            }
+            else if (!b.Waiting)
+            {
+                b.Waiting = true;
+                waitingBodies.Add(b);
+            }
         }
 
-        dirtyBodies.RemoveRange(kept, dirtyBodies.Count - kept);
+        dirtyBodies.Clear();
         EnsureJoints();
+    }
+
+    /// <summary>Teleports the waiting bodies this refresh cannot leave where they are.</summary>
+    private void RefreshWaiting(bool deferTriggerBodies, int queryMask, bool queryHitsTriggers, Rigidbody? asked)
+    {
+        if (deferTriggerBodies)
+        {
+            if (asked is not null)
+            {
+                // Only the body asked about matters.
+                if (asked.Waiting && asked.Registered && asked.PoseDirty)
+                {
+                    asked.PoseDirty = false;
+                    asked.TeleportToTransform();
+                }
+
+                return;
+            }
+
+            if (queryMask == 0 || !queryHitsTriggers)
+            {
+                return;
+            }
+        }
+
+        int kept = 0;
+        for (int i = 0; i < waitingBodies.Count; i++)
+        {
+            Rigidbody b = waitingBodies[i];
+            if (!b.Registered || !b.PoseDirty)
+            {
+                b.Waiting = false;
+                continue;
+            }
+
+            if (deferTriggerBodies && CanWait(b, queryMask, queryHitsTriggers))
+            {
+                waitingBodies[kept++] = b;
+                continue;
+            }
+
+            b.Waiting = false;
+            b.PoseDirty = false;
+            b.TeleportToTransform();
+        }
+
+        waitingBodies.RemoveRange(kept, waitingBodies.Count - kept);
+    }
+
+    /// <summary>After the step's catch-up every waiting body is in its place.</summary>
+    private void ForgetWaiting()
+    {
+        for (int i = 0; i < waitingBodies.Count; i++)
+        {
+            waitingBodies[i].Waiting = false;
+        }
+
+        waitingBodies.Clear();
     }
 
     /// <summary>

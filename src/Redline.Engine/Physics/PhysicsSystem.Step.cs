@@ -156,6 +156,8 @@ internal sealed partial class PhysicsSystem
                     body.FollowParentedTransform();
                 }
             }
+
+            ForgetWaiting();
         }
         finally
         {
