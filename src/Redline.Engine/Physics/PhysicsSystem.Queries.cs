@@ -67,7 +67,15 @@ internal sealed partial class PhysicsSystem
 
     private bool PrepareRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers, out JVector dir, out float maxLambda)
     {
-        Refresh();
+        bool hitsTriggers = triggers switch
+        {
+            QueryTriggerInteraction.Ignore => false,
+            QueryTriggerInteraction.Collide => true,
+            _ => QueriesHitTriggers,
+        };
+
+        // What the ray cannot meet may stay where it was (an animated rider's limbs, for a ray that takes no triggers).
+        RefreshForQuery(layerMask, hitsTriggers);
         dir = JVector.Zero;
         maxLambda = 0f;
         float length = direction.Magnitude;
@@ -80,12 +88,7 @@ internal sealed partial class PhysicsSystem
         dir = unit.ToJ();
         maxLambda = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
         rayMask = layerMask;
-        rayHitsTriggers = triggers switch
-        {
-            QueryTriggerInteraction.Ignore => false,
-            QueryTriggerInteraction.Collide => true,
-            _ => QueriesHitTriggers,
-        };
+        rayHitsTriggers = hitsTriggers;
         rayIgnoredBody = null;
         rayMatrixLayer = -1;
         rayOrigin = origin;

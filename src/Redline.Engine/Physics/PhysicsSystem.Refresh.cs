@@ -6,15 +6,38 @@ namespace Redline.Engine;
 
 internal sealed partial class PhysicsSystem
 {
+    /// <summary>Changes whenever a static collider's shapes are made, moved or taken away.</summary>
+    internal int StaticShapesVersion { get; private set; }
+
     /// <summary>
     /// Brings the world up to date with the scene: attaches new or moved colliders, rebuilds changed shapes, moves
     /// static colliders and teleports bodies whose transforms were set. Cheap when nothing changed.
     /// </summary>
-    /// <summary>Changes whenever a static collider's shapes are made, moved or taken away.</summary>
-    internal int StaticShapesVersion { get; private set; }
+    public void Refresh() => Refresh(deferTriggerBodies: false, queryMask: 0, queryHitsTriggers: false);
 
-    public void Refresh()
+    /// <summary>
+    /// The refresh at the start of a step. Kinematic bodies with trigger colliders only keep their old place in the
+    /// world until trigger detection (see <see cref="CatchUpTriggerBody"/>): the wheel rays and the world step never
+    /// meet them, and an animated rider's limbs would otherwise be moved twice in every step.
+    /// </summary>
+    private void RefreshForStep() => Refresh(deferTriggerBodies: true, queryMask: 0, queryHitsTriggers: false);
+
+    /// <summary>The refresh before a query: bodies the query cannot meet (see <see cref="RefreshForStep"/>) wait.</summary>
+    private void RefreshForQuery(int layerMask, bool hitsTriggers) => Refresh(deferTriggerBodies: true, layerMask, hitsTriggers);
+
+    /// <summary>
+    /// The refresh before a body's own pose, mass or centre of mass is read or set: trigger-only bodies other than
+    /// <paramref name="body"/> wait (see <see cref="RefreshForStep"/>).
+    /// </summary>
+    internal void RefreshFor(Rigidbody body) => Refresh(deferTriggerBodies: true, queryMask: 0, queryHitsTriggers: false, body);
+
+    private void Refresh(bool deferTriggerBodies, int queryMask, bool queryHitsTriggers, Rigidbody? asked = null)
     {
+        if (waitingBodies.Count > 0)
+        {
+            RefreshWaiting(deferTriggerBodies, queryMask, queryHitsTriggers, asked);
+        }
+
         if (dirtyColliders.Count == 0 && dirtyBodies.Count == 0)
         {
             if (jointsDirty)
@@ -29,7 +52,7 @@ internal sealed partial class PhysicsSystem
         for (int i = 0; i < dirtyBodies.Count; i++)
         {
             Rigidbody b = dirtyBodies[i];
-            if (b.Registered && b.PoseDirty)
+            if (b.Registered && b.PoseDirty && !(deferTriggerBodies && !ReferenceEquals(b, asked) && CanWait(b, queryMask, queryHitsTriggers)))
             {
                 b.PoseDirty = false;
                 b.TeleportToTransform();
@@ -55,10 +78,108 @@ internal sealed partial class PhysicsSystem
             {
                 b.RecomputeMass();
             }
+
+            if (!b.Registered || !b.PoseDirty)
+            {
+                continue;
+            }
+
+            // Its move waits (unless a collider just attached to it means it cannot any more).
+            if (!deferTriggerBodies || ReferenceEquals(b, asked) || !CanWait(b, queryMask, queryHitsTriggers))
+            {
+                b.PoseDirty = false;
+                b.TeleportToTransform();
+            }
+            else if (!b.Waiting)
+            {
+                b.Waiting = true;
+                waitingBodies.Add(b);
+            }
         }
 
         dirtyBodies.Clear();
         EnsureJoints();
+    }
+
+    /// <summary>Teleports the waiting bodies this refresh cannot leave where they are.</summary>
+    private void RefreshWaiting(bool deferTriggerBodies, int queryMask, bool queryHitsTriggers, Rigidbody? asked)
+    {
+        if (deferTriggerBodies)
+        {
+            if (asked is not null)
+            {
+                // Only the body asked about matters.
+                if (asked.Waiting && asked.Registered && asked.PoseDirty)
+                {
+                    asked.PoseDirty = false;
+                    asked.TeleportToTransform();
+                }
+
+                return;
+            }
+
+            if (queryMask == 0 || !queryHitsTriggers)
+            {
+                return;
+            }
+        }
+
+        int kept = 0;
+        for (int i = 0; i < waitingBodies.Count; i++)
+        {
+            Rigidbody b = waitingBodies[i];
+            if (!b.Registered || !b.PoseDirty)
+            {
+                b.Waiting = false;
+                continue;
+            }
+
+            if (deferTriggerBodies && CanWait(b, queryMask, queryHitsTriggers))
+            {
+                waitingBodies[kept++] = b;
+                continue;
+            }
+
+            b.Waiting = false;
+            b.PoseDirty = false;
+            b.TeleportToTransform();
+        }
+
+        waitingBodies.RemoveRange(kept, waitingBodies.Count - kept);
+    }
+
+    /// <summary>After the step's catch-up every waiting body is in its place.</summary>
+    private void ForgetWaiting()
+    {
+        for (int i = 0; i < waitingBodies.Count; i++)
+        {
+            waitingBodies[i].Waiting = false;
+        }
+
+        waitingBodies.Clear();
+    }
+
+    /// <summary>
+    /// Whether a body's teleport can wait: it is kinematic with trigger colliders only, and the query under way (if
+    /// any: a zero mask means the step or another body's own refresh) takes no triggers or none of its layers.
+    /// </summary>
+    private static bool CanWait(Rigidbody b, int queryMask, bool queryHitsTriggers) =>
+        !b.MassDirty && b.PoseOnlyForTriggers && (queryMask == 0 || !queryHitsTriggers || !b.ColliderInMask(queryMask));
+
+    /// <summary>
+    /// A body whose teleport waited takes up its transform's place, in the step after the poses came back and before
+    /// contacts and triggers are found. True when it had one waiting.
+    /// </summary>
+    private static bool CatchUpTriggerBody(Rigidbody b)
+    {
+        if (!b.Registered || !b.PoseDirty || b.Body is null)
+        {
+            return false;
+        }
+
+        b.PoseDirty = false;
+        b.TeleportToTransform();
+        return true;
     }
 
     private void RefreshCollider(Collider c)

@@ -26,11 +26,16 @@ internal sealed partial class PhysicsSystem
         }
 
         Sections?.Begin();
-        Refresh();
+        RefreshForStep();
         for (int i = 0; i < bodies.Count; i++)
         {
-            bodies[i].FollowParentedTransform();
-            bodies[i].ApplyMoves(dt);
+            Rigidbody body = bodies[i];
+            if (!body.PoseDirty)
+            {
+                body.FollowParentedTransform();
+            }
+
+            body.ApplyMoves(dt);
         }
 
         Sections?.Mark(0);
@@ -141,11 +146,18 @@ internal sealed partial class PhysicsSystem
                 }
             }
 
-            // Kinematic bodies carried by a moving parent take up their new place at once.
+            // Kinematic bodies carried by a moving parent take up their new place at once; trigger bodies whose
+            // move waited go where their transforms are now, before triggers are found.
             for (int i = 0; i < bodies.Count; i++)
             {
-                bodies[i].FollowParentedTransform();
+                Rigidbody body = bodies[i];
+                if (!CatchUpTriggerBody(body))
+                {
+                    body.FollowParentedTransform();
+                }
             }
+
+            ForgetWaiting();
         }
         finally
         {

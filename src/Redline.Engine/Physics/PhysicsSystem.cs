@@ -24,6 +24,9 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
     private readonly List<Collider> triggers = new();
     private readonly List<Collider> dirtyColliders = new();
     private readonly List<Rigidbody> dirtyBodies = new();
+
+    /// <summary>Trigger-only kinematic bodies whose teleport waits for the step or for a query that can meet them.</summary>
+    private readonly List<Rigidbody> waitingBodies = new();
     private readonly Dictionary<ulong, IColliderShape> shapeOwners = new();
     private readonly List<Collider> colliderScratch = new();
     private bool disposed;
@@ -180,6 +183,12 @@ internal sealed partial class PhysicsSystem : IEngineSystem, IDisposable
         bodies.Remove(body);
         dirtyBodies.Remove(body);
         body.InDirtyList = false;
+        if (body.Waiting)
+        {
+            waitingBodies.Remove(body);
+            body.Waiting = false;
+        }
+
         if (disposed)
         {
             return;

@@ -52,26 +52,26 @@ public sealed partial class Rigidbody
                 return Transform.Position;
             }
 
-            System?.Refresh();
+            System?.RefreshFor(this);
             return (Body.Position.ToEngine() - Body.Orientation.ToEngine() * com);
         }
         set
         {
-            System?.Refresh();
+            System?.RefreshFor(this);
             Transform.Position = value;
-            System?.Refresh();
+            System?.RefreshFor(this);
         }
     }
 
     /// <summary>The body's rotation. Setting it teleports the body and the transform.</summary>
     public Quaternion Rotation
     {
-        get => Body is not null ? Body.Orientation.ToEngine() : Transform.Rotation;
+        get => Body is not null && !(PoseDirty && PoseOnlyForTriggers) ? Body.Orientation.ToEngine() : Transform.Rotation;
         set
         {
-            System?.Refresh();
+            System?.RefreshFor(this);
             Transform.Rotation = value;
-            System?.Refresh();
+            System?.RefreshFor(this);
         }
     }
 
@@ -83,7 +83,7 @@ public sealed partial class Rigidbody
     {
         get
         {
-            System?.Refresh();
+            System?.RefreshFor(this);
             return customCenterOfMass ? centerOfMass : com;
         }
         set
@@ -97,7 +97,7 @@ public sealed partial class Rigidbody
             centerOfMass = value;
             if (Body is not null)
             {
-                System?.Refresh();
+                System?.RefreshFor(this);
                 ApplyCenterOfMass(value);
             }
         }
@@ -113,7 +113,7 @@ public sealed partial class Rigidbody
                 return Transform.TransformPoint(CenterOfMass);
             }
 
-            System?.Refresh();
+            System?.RefreshFor(this);
             return Body.Position.ToEngine();
         }
     }
@@ -123,7 +123,7 @@ public sealed partial class Rigidbody
     {
         get
         {
-            System?.Refresh();
+            System?.RefreshFor(this);
             return inertiaDiagonal;
         }
     }

@@ -86,6 +86,9 @@ public sealed partial class Rigidbody
         Body.AngularVelocity = JVector.Zero;
     }
 
+    /// <summary>How often the body was put somewhere in the world outside its own motion (tests count them).</summary>
+    internal int WorldMoves { get; private set; }
+
     /// <summary>True when the last step carried out a kinematic move (its pose is to be written to the transform).</summary>
     internal bool MovedKinematically { get; private set; }
 
@@ -108,6 +111,7 @@ public sealed partial class Rigidbody
     /// </summary>
     private void Place(Vector3 centreOfMass, Quaternion rotation)
     {
+        WorldMoves++;
         Body!.Data.Position = centreOfMass.ToJ();
         Body.Orientation = rotation.ToJ();
     }
@@ -122,6 +126,47 @@ public sealed partial class Rigidbody
 
         Quaternion q = Body.Orientation.ToEngine();
         Transform.SetPositionAndRotation(Body.Position.ToEngine() - q * com, q);
+    }
+
+    /// <summary>
+    /// True for a still kinematic body whose colliders are all triggers and that has no move of its own under way (a
+    /// rider's limb while the animation carries it). Nothing in the world step meets such a body, only trigger
+    /// detection and the queries that take triggers, so moving it in the world can wait until one of those comes.
+    /// </summary>
+    internal bool PoseOnlyForTriggers
+    {
+        get
+        {
+            if (Body is null || !isKinematic || kinematicTargetPending || hasMovePosition || hasMoveRotation || Wheels.Count > 0 ||
+                Body.Velocity != JVector.Zero || Body.AngularVelocity != JVector.Zero)
+            {
+                return false;
+            }
+
+            for (int i = 0; i < Colliders.Count; i++)
+            {
+                if (!Colliders[i].IsTrigger)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>Whether a query on <paramref name="layerMask"/> could meet one of this body's colliders.</summary>
+    internal bool ColliderInMask(int layerMask)
+    {
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            if (((1 << (Colliders[i].GameObject.Layer & 31)) & layerMask) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -173,6 +173,9 @@ public sealed partial class Rigidbody : Behaviour
 
     internal bool InDirtyList { get; set; }
 
+    /// <summary>In the world's list of trigger-only bodies whose teleport waits.</summary>
+    internal bool Waiting { get; set; }
+
     internal override void OnEngineEnable()
     {
         base.OnEngineEnable();
@@ -242,6 +245,7 @@ public sealed partial class Rigidbody : Behaviour
     internal void ForgetWorld()
     {
         Registered = false;
+        Waiting = false;
         Body = null;
         ParkedBody = null;
         ParkedIn = null;

@@ -5,7 +5,8 @@ namespace Kavo;
 public partial class CameraController
 {
     /// <summary>Pulls the camera in front of the nearest static obstacle between rig and camera; true when one was hit.
-    /// With no obstacle the mount goes back to its pose plus the shake offset.</summary>
+    /// With no obstacle the mount goes back to its pose plus the shake offset. Triggers never stop the camera, so the
+    /// ray does not collect them (a road trigger or the rider's limbs would take the few hit slots from a wall).</summary>
     public bool CheckObstacles()
     {
         Transform? mount = CameraParentTransform;
@@ -20,7 +21,8 @@ public partial class CameraController
             Vector3 toMount = mount.Position - origin;
             float length = toMount.Magnitude;
             Vector3 d = length <= 0.00001f ? Vector3.Zero : toMount / length;
-            int count = d == Vector3.Zero ? 0 : Physics.RaycastNonAlloc(origin + d * 0.2f, d, Hits, RayDistance - 0.2f, ObstacleMask);
+            int count = d == Vector3.Zero ? 0 : Physics.RaycastNonAlloc(origin + d * 0.2f, d, Hits, RayDistance - 0.2f, ObstacleMask,
+                QueryTriggerInteraction.Ignore);
             Hit = default;
             float nearest = float.PositiveInfinity;
             for (int i = 0; i < count; i++)

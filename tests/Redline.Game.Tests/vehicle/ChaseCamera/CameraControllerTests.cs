@@ -165,6 +165,38 @@ public class CameraControllerTests : CameraWorld
         Assert.Same(wall, rig.Hit.Collider!.GameObject);
     }
 
+    [Fact]
+    public void Triggers_between_rig_and_camera_neither_stop_it_nor_hide_the_wall_behind_them()
+    {
+        (BikeController bike, CameraController rig, _) = Ride();
+        Seconds(1f);
+        Vector3 origin = rig.Transform.Position;
+        Vector3 d = (rig.CameraParentTransform!.Position - origin).Normalized;
+
+        // More triggers in the way than the ray keeps hits for, all nearer than the wall.
+        for (int i = 0; i < rig.Hits.Length + 2; i++)
+        {
+            var gate = new GameObject("Gate" + i);
+            gate.Transform.Position = origin + d * (0.5f + 0.2f * i);
+            gate.Transform.Rotation = bike.Transform.Rotation;
+            BoxCollider box = gate.AddComponent<BoxCollider>();
+            box.Size = new Vector3(10f, 10f, 0.05f);
+            box.IsTrigger = true;
+        }
+
+        Frames(2);
+        Assert.False(rig.CheckObstacles());
+
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = rig.Transform.Position + d * 2.5f;
+        wall.Transform.Rotation = bike.Transform.Rotation;
+        wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 10f, 0.2f);
+        Frames(2);
+
+        Assert.True(rig.CheckObstacles());
+        Assert.Same(wall, rig.Hit.Collider!.GameObject);
+    }
+
     [Theory]
     [InlineData(false, 180f)]
     [InlineData(true, -180f)]
