@@ -71,37 +71,6 @@ internal sealed partial class SceneryParts
             return mesh;
         }
 
-        // Only the vertices the kept triangles use, so nothing is moved or uploaded in vain.
-        Color[] colors0 = mesh.Colors;
-        Vector2[] uv = mesh.UV;
-        var map = new int[v.Length];
-        Array.Fill(map, -1);
-        var vertices = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var colors = new List<Color>();
-        var uvs = new List<Vector2>();
-        for (int i = 0; i < keep.Count; i++)
-        {
-            int old = keep[i];
-            if (map[old] < 0)
-            {
-                map[old] = vertices.Count;
-                vertices.Add(v[old]);
-                normals.Add(n.Length == v.Length ? n[old] : Vector3.Up);
-                colors.Add(colors0.Length == v.Length ? colors0[old] : Color.White);
-                uvs.Add(uv.Length == v.Length ? uv[old] : Vector2.Zero);
-            }
-
-            keep[i] = map[old];
-        }
-
-        return new Mesh(mesh.Name)
-        {
-            Vertices = vertices.ToArray(),
-            Normals = normals.ToArray(),
-            Colors = colors.ToArray(),
-            UV = uvs.ToArray(),
-            Triangles = keep.ToArray(),
-        };
+        return KeepTriangles(mesh, keep);
     }
 }

@@ -161,7 +161,6 @@ internal sealed partial class SceneryParts
     {
         Vector3[] v = mesh.Vertices;
         Vector3[] n = mesh.Normals;
-        Vector2[] uv = mesh.UV;
         int[] t = mesh.Triangles;
         var keep = new List<int>(t.Length);
         for (int i = 0; i + 2 < t.Length; i += 3)
@@ -176,10 +175,30 @@ internal sealed partial class SceneryParts
             }
         }
 
+        Mesh result = KeepTriangles(mesh, keep);
+
+        // Measured as the whole shape, so sizes and coarse copies treat it as the box it stands for.
+        result.Bounds = mesh.Bounds;
+        return result;
+    }
+
+    /// <summary>
+    /// A mesh of the triangles listed in <paramref name="keep"/> (indices into <paramref name="mesh"/>, renumbered in
+    /// place) with only the vertices they use, so nothing is moved or uploaded in vain; colours come along when the
+    /// mesh has them.
+    /// </summary>
+    private static Mesh KeepTriangles(Mesh mesh, List<int> keep)
+    {
+        Vector3[] v = mesh.Vertices;
+        Vector3[] n = mesh.Normals;
+        Color[] c = mesh.Colors;
+        Vector2[] uv = mesh.UV;
+        bool coloured = c.Length == v.Length;
         var map = new int[v.Length];
         Array.Fill(map, -1);
         var vertices = new List<Vector3>();
-        var kept = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Color>();
         var uvs = new List<Vector2>();
         for (int i = 0; i < keep.Count; i++)
         {
@@ -188,7 +207,12 @@ internal sealed partial class SceneryParts
             {
                 map[old] = vertices.Count;
                 vertices.Add(v[old]);
-                kept.Add(n.Length == v.Length ? n[old] : Vector3.Up);
+                normals.Add(n.Length == v.Length ? n[old] : Vector3.Up);
+                if (coloured)
+                {
+                    colors.Add(c[old]);
+                }
+
                 uvs.Add(uv.Length == v.Length ? uv[old] : Vector2.Zero);
             }
 
@@ -198,13 +222,15 @@ internal sealed partial class SceneryParts
         var result = new Mesh(mesh.Name)
         {
             Vertices = vertices.ToArray(),
-            Normals = kept.ToArray(),
+            Normals = normals.ToArray(),
             UV = uvs.ToArray(),
             Triangles = keep.ToArray(),
         };
+        if (coloured)
+        {
+            result.Colors = colors.ToArray();
+        }
 
-        // Measured as the whole shape, so sizes and coarse copies treat it as the box it stands for.
-        result.Bounds = mesh.Bounds;
         return result;
     }
 
