@@ -86,8 +86,23 @@ public static class RideRun
         steps.Clear();
         double distance = 0d;
         long wallStart = 0;
+        // REDLINE_BENCH_TRACE=N prints the fingerprint every N seconds of game time from the bike's start, so two runs
+        // that end apart show when they parted; REDLINE_BENCH_TRACE_BODIES=1 adds a line per body (which one).
+        int traceEvery = int.TryParse(Environment.GetEnvironmentVariable("REDLINE_BENCH_TRACE"), NumberStyles.Integer,
+            CultureInfo.InvariantCulture, out int traceSeconds) && traceSeconds > 0 ? traceSeconds * 60 : 0;
+        bool traceBodies = Environment.GetEnvironmentVariable("REDLINE_BENCH_TRACE_BODIES") == "1";
         for (int i = -warmup; i < frames; i++)
         {
+            if (traceEvery > 0 && (i + warmup) % traceEvery == 0)
+            {
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "trace {0:F0} s: bodies {1} ({2})",
+                    (i + warmup) * FrameTime, Physics.PhysicsFingerprint.Of(PhysicsSystem.Current), PhysicsSystem.Current.Bodies.Count));
+                if (traceBodies)
+                {
+                    Physics.PhysicsFingerprint.List(PhysicsSystem.Current, Console.Out);
+                }
+            }
+
             if (i == 0)
             {
                 steps.Clear();

@@ -10,13 +10,40 @@ internal sealed partial class PhysicsSystem
     /// <summary>Points closer than this (metres) count as touching.</summary>
     private const float TouchTolerance = 0.01f;
 
-    /// <summary>Reads the world's touching contacts into this step's pairs, with points, normals and impulses.</summary>
+    /// <summary>This step's contacts in reading order (grown as needed, never shrunk).</summary>
+    private ContactOrder[] contactOrder = new ContactOrder[64];
+
+    /// <summary>
+    /// Reads the world's touching contacts into this step's pairs, with points, normals and impulses. The world's
+    /// contact store is not in an order a run can count on (two contacts made in the same step may sit either way
+    /// round from one process to the next), and the order here is the order of the pairs and so of the collision
+    /// callbacks, which move things (damage dents a car and pushes its wheels). So the contacts are read in the
+    /// order of their two shapes' ids, which is fixed by the order the shapes were made.
+    /// </summary>
     private void CollectContacts()
     {
         Span<ContactData> contacts = World.RawData.Contacts;
+        int count = 0;
         for (int i = 0; i < contacts.Length; i++)
         {
             ref ContactData cd = ref contacts[i];
+            if (((cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll) == 0)
+            {
+                continue;
+            }
+
+            if (count == contactOrder.Length)
+            {
+                Array.Resize(ref contactOrder, count * 2);
+            }
+
+            contactOrder[count++] = new ContactOrder(cd.Key.Key1, cd.Key.Key2, i);
+        }
+
+        contactOrder.AsSpan(0, count).Sort();
+        for (int n = 0; n < count; n++)
+        {
+            ref ContactData cd = ref contacts[contactOrder[n].Index];
             // The low four bits mark points kept from the last update, the next four points in use this step; a sliding
             // contact keeps renewing its points, so only the second set is lit while it slides.
             uint valid = (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
@@ -103,6 +130,20 @@ internal sealed partial class PhysicsSystem
         }
 
         return touching;
+    }
+
+    /// <summary>A contact of the store by its two shapes' ids (one contact per pair of shapes).</summary>
+    private readonly struct ContactOrder(ulong key1, ulong key2, int index) : IComparable<ContactOrder>
+    {
+        public readonly ulong Key1 = key1;
+        public readonly ulong Key2 = key2;
+        public readonly int Index = index;
+
+        public int CompareTo(ContactOrder other)
+        {
+            int c = Key1.CompareTo(other.Key1);
+            return c != 0 ? c : Key2.CompareTo(other.Key2);
+        }
     }
 
     private static ref ContactData.Contact ContactAt(ref ContactData cd, int index)
