@@ -66,30 +66,7 @@ public sealed class ClosePassRideTests : RideFlowFixture
     [Fact]
     public void Close_passes_in_a_running_ride_make_no_garbage_beyond_their_pop_ups_tween_handles()
     {
-        StartRide();
-        Frames(100);
-        var cars = new GameObject[40];
-        for (int i = 0; i < cars.Length; i++)
-        {
-            cars[i] = new GameObject("S34_Stock_9_" + i);
-        }
-
-        // Close passes are logged: with no capture open the line is written without a string.
-        Log.Dispose();
-        object key = EventGlobal.E_TryAddScore;
-        var attempt = new TryAddScoreModel();
-        long[] bytes = new long[cars.Length];
-        for (int i = 0; i < cars.Length; i++)
-        {
-            cars[i].Transform.Position = Bike.Transform.Position + new Vector3(-7f, 0f, 3.5f);
-            attempt.Car = cars[i];
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Dispatcher.Dispatch(key, attempt);
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-            Frames(20);
-        }
-
-        Assert.Equal(cars.Length, Main.Level.OvertakingCount);
+        long[] bytes = BytesPerPass(40);
         // The first passes make the pooled commands, the pop-ups and the list of scored cars; after them a pass
         // costs only the handles of its pop-up's tweens (and now and then the scored-car list growing).
         Assert.True(bytes[8..].Average() < 160, string.Join(", ", bytes));
@@ -98,31 +75,10 @@ public sealed class ClosePassRideTests : RideFlowFixture
     [Fact]
     public void Once_the_pop_ups_are_made_a_close_pass_and_its_pop_up_make_no_garbage()
     {
-        StartRide();
-        Frames(100);
-        var cars = new GameObject[60];
-        for (int i = 0; i < cars.Length; i++)
-        {
-            cars[i] = new GameObject("S34_Stock_9_" + i);
-        }
-
-        Log.Dispose();
-        object key = EventGlobal.E_TryAddScore;
-        var attempt = new TryAddScoreModel();
-        long[] bytes = new long[cars.Length];
-        for (int i = 0; i < cars.Length; i++)
-        {
-            cars[i].Transform.Position = Bike.Transform.Position + new Vector3(-7f, 0f, 3.5f);
-            attempt.Car = cars[i];
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Dispatcher.Dispatch(key, attempt);
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-            Frames(20);
-        }
+        long[] bytes = BytesPerPass(60);
 
         // The pass with its pop-up's tweens (their playing is the ride's frames, which the ride test watches). Until
         // the runtime has optimised the pass's code, its log line boxes the score once (24 B); then nothing.
-        Assert.Equal(cars.Length, Main.Level.OvertakingCount);
         Assert.True(bytes[8..].All(b => b <= 24) && bytes[8..].Count(b => b == 0) >= 8, string.Join(", ", bytes));
     }
 
@@ -223,5 +179,38 @@ public sealed class ClosePassRideTests : RideFlowFixture
         Assert.Equal(5, level.TotalDistanceScore);
         Assert.Equal(1, level.TotalDistanceCoins);
         Assert.True(level.MaxSpeedInHour >= Bike.SpeedInHour);
+    }
+
+    /// <summary>
+    /// Starts a ride and scores <paramref name="count"/> close passes of cars beside the bike, 20 frames apart: the
+    /// bytes each pass allocated on the main thread (every pass counted).
+    /// </summary>
+    private long[] BytesPerPass(int count)
+    {
+        StartRide();
+        Frames(100);
+        var cars = new GameObject[count];
+        for (int i = 0; i < cars.Length; i++)
+        {
+            cars[i] = new GameObject("S34_Stock_9_" + i);
+        }
+
+        // Close passes are logged: with no capture open the line is written without a string.
+        Log.Dispose();
+        object key = EventGlobal.E_TryAddScore;
+        var attempt = new TryAddScoreModel();
+        long[] bytes = new long[cars.Length];
+        for (int i = 0; i < cars.Length; i++)
+        {
+            cars[i].Transform.Position = Bike.Transform.Position + new Vector3(-7f, 0f, 3.5f);
+            attempt.Car = cars[i];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Dispatcher.Dispatch(key, attempt);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            Frames(20);
+        }
+
+        Assert.Equal(cars.Length, Main.Level.OvertakingCount);
+        return bytes;
     }
 }
