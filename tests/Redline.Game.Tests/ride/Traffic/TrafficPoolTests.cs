@@ -1,4 +1,5 @@
 using Redline.Engine;
+using Redline.Engine.Pool;
 using Redline.Game.Ride.Road;
 using Redline.Game.Ride.Traffic;
 using Xunit;
@@ -48,18 +49,7 @@ public sealed class TrafficPoolTests : TrafficWorld
     [Fact]
     public void A_pool_of_three_that_gets_a_fourth_car_back_keeps_three()
     {
-        Fill(3, TrafficAIType.None, TrafficAIType.Truck);
-        var pool = Pool.GetPoolByType(TrafficAIType.Truck)!;
-        var cars = new TrafficAIView[4];
-        for (int i = 0; i < 4; i++)
-        {
-            cars[i] = pool.Get();
-        }
-
-        for (int i = 0; i < 4; i++)
-        {
-            pool.Release(cars[i]);
-        }
+        var pool = PoolOfThreeGivenBackFourTrucks(out TrafficAIView[] cars);
 
         Assert.Equal(3, pool.CountInactive);
         Assert.False(cars[3].GameObject.ActiveSelf);
@@ -69,18 +59,7 @@ public sealed class TrafficPoolTests : TrafficWorld
     [Fact]
     public void A_car_given_back_past_the_pools_size_is_taken_again_before_a_new_car_is_made()
     {
-        Fill(3, TrafficAIType.None, TrafficAIType.Truck);
-        var pool = Pool.GetPoolByType(TrafficAIType.Truck)!;
-        var cars = new TrafficAIView[4];
-        for (int i = 0; i < 4; i++)
-        {
-            cars[i] = pool.Get();
-        }
-
-        for (int i = 0; i < 4; i++)
-        {
-            pool.Release(cars[i]);
-        }
+        var pool = PoolOfThreeGivenBackFourTrucks(out TrafficAIView[] cars);
 
         Assert.Equal(1, Pool.SpareCount(TrafficAIType.Truck));
 
@@ -154,5 +133,24 @@ public sealed class TrafficPoolTests : TrafficWorld
         Frames(1);
         Assert.Equal(0, Spawner.model.parent!.ChildCount);
         Assert.Null(Pool.GetPoolByType(TrafficAIType.Truck));
+    }
+
+    /// <summary>A truck pool filled with three, four trucks taken from it and all four given back.</summary>
+    private ObjectPool<TrafficAIView> PoolOfThreeGivenBackFourTrucks(out TrafficAIView[] cars)
+    {
+        Fill(3, TrafficAIType.None, TrafficAIType.Truck);
+        var pool = Pool.GetPoolByType(TrafficAIType.Truck)!;
+        cars = new TrafficAIView[4];
+        for (int i = 0; i < 4; i++)
+        {
+            cars[i] = pool.Get();
+        }
+
+        for (int i = 0; i < 4; i++)
+        {
+            pool.Release(cars[i]);
+        }
+
+        return pool;
     }
 }
